@@ -1,0 +1,56 @@
+namespace SchoolDay.Platform.Events;
+
+/// <summary>Authored handlers run first, in authored order; run-time handlers follow in the order added.</summary>
+public abstract class EventListBase
+{
+    private protected readonly List<PersistentCall> authored = [];
+
+    public IReadOnlyList<PersistentCall> Authored => authored;
+
+    public abstract int RuntimeHandlerCount { get; }
+
+    /// <summary>The type an authored handler of kind Dynamic receives, or null when the list carries no value.</summary>
+    public abstract Type? ValueType { get; }
+
+    public void Bind(PersistentCall call) => authored.Add(call);
+
+    public void Bind(object target, string operation) => Bind(PersistentCall.Of(target, operation));
+
+    public void Bind(object target, string operation, int value) => Bind(PersistentCall.Of(target, operation, value));
+
+    public void Bind(object target, string operation, float value) => Bind(PersistentCall.Of(target, operation, value));
+
+    public void Bind(object target, string operation, string value) => Bind(PersistentCall.Of(target, operation, value));
+
+    public void Bind(object target, string operation, bool value) => Bind(PersistentCall.Of(target, operation, value));
+
+    public void BindObject(object target, string operation, object? value) => Bind(PersistentCall.WithObject(target, operation, value));
+
+    /// <summary>Every authored handler's resolution error (empty when all resolve).</summary>
+    public IEnumerable<string> Validate()
+    {
+        foreach (var call in authored)
+        {
+            if (call.Resolve(ValueType) is { } error)
+            {
+                yield return error;
+            }
+        }
+    }
+
+    private protected void InvokeAuthored(object? value)
+    {
+        foreach (var call in authored.ToArray())
+        {
+            call.Invoke(value, ValueType);
+        }
+    }
+
+    private protected void CopyAuthoredInto(EventListBase copy, Func<object?, object?> remap)
+    {
+        foreach (var call in authored)
+        {
+            copy.authored.Add(call.Remapped(remap));
+        }
+    }
+}

@@ -1,0 +1,55 @@
+namespace SchoolDay.Platform.Logging;
+
+/// <summary>
+/// The platform log. Lines go to the console, to the log file of the data folder once one is
+/// opened, and to the capture list that tests read. Texts are written exactly as given, because
+/// tests and players' bug reports match them letter for letter.
+/// </summary>
+public static class Log
+{
+    static readonly List<LogLine> captured = [];
+    static StreamWriter? file;
+
+    public static bool EchoToConsole { get; set; } = true;
+
+    public static IReadOnlyList<LogLine> Captured => captured;
+
+    public static void Info(string text) => Write(LogLevel.Info, text);
+
+    public static void Warning(string text) => Write(LogLevel.Warning, text);
+
+    public static void Error(string text) => Write(LogLevel.Error, text);
+
+    public static void Write(LogLevel level, string text)
+    {
+        captured.Add(new LogLine(level, text));
+        var line = $"[{level}] {text}";
+        file?.WriteLine(line);
+        if (EchoToConsole)
+        {
+#pragma warning disable RS0030 // the log is the one place that writes to the console
+            Console.Error.WriteLine(line);
+#pragma warning restore RS0030
+        }
+    }
+
+    public static bool Contains(string text) => captured.Exists(l => l.Text == text);
+
+    public static bool Contains(LogLevel level, string text) => captured.Exists(l => l.Level == level && l.Text == text);
+
+    public static void ClearCaptured() => captured.Clear();
+
+    /// <summary>Appends every later line to <paramref name="path"/>, creating its folder.</summary>
+    public static void OpenFile(string path)
+    {
+        CloseFile();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        file = new StreamWriter(path, append: true) { AutoFlush = true };
+    }
+
+    public static void CloseFile()
+    {
+        file?.Dispose();
+        file = null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace SchoolDay.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

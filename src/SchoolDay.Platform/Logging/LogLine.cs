@@ -1,0 +1,3 @@
+namespace SchoolDay.Platform.Logging;
+
+public readonly record struct LogLine(LogLevel Level, string Text);

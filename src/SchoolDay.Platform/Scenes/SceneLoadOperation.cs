@@ -1,0 +1,18 @@
+namespace SchoolDay.Platform.Scenes;
+
+/// <summary>An asynchronous load: progress rises from 0 to 0.9 while the scene is built, then it is done.</summary>
+public sealed class SceneLoadOperation
+{
+    internal SceneLoadOperation(SceneEntry? entry) => Entry = entry;
+
+    internal SceneEntry? Entry { get; }
+
+    public string? SceneName => Entry?.Name;
+
+    public float Progress { get; internal set; }
+
+    public bool IsDone { get; internal set; }
+
+    /// <summary>The name was not in the scene table; the current scene keeps running.</summary>
+    public bool Failed => Entry == null;
+}

@@ -1,0 +1,24 @@
+using System.Collections;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Sequences;
+
+/// <summary>A running timed sequence; yield it from another sequence to wait for its end.</summary>
+public sealed class Sequence
+{
+    internal Sequence(Component owner, IEnumerator routine)
+    {
+        Owner = owner;
+        Stack.Push(routine);
+    }
+
+    public Component Owner { get; }
+
+    public bool IsRunning { get; internal set; } = true;
+
+    internal Stack<IEnumerator> Stack { get; } = new();
+
+    internal object? Waiting { get; set; }
+
+    internal long YieldFrame { get; set; }
+}

@@ -1,0 +1,42 @@
+namespace SchoolDay.Platform.Sequences;
+
+/// <summary>What a timed sequence yields to pause. Yielding null waits one frame.</summary>
+public abstract class Wait
+{
+    public static Wait Frame { get; } = new FrameWait();
+
+    public static Wait Seconds(float seconds) => new SecondsWait(seconds, unscaled: false);
+
+    public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, unscaled: true);
+
+    public static Wait Until(Func<bool> condition) => new UntilWait(condition, expected: true);
+
+    public static Wait While(Func<bool> condition) => new UntilWait(condition, expected: false);
+
+    /// <summary>Called once when the sequence yields this wait.</summary>
+    internal virtual void Begin(FrameClock clock) { }
+
+    /// <summary>True once the sequence may go on; only asked in frames after the yield.</summary>
+    internal abstract bool IsOver(FrameClock clock);
+
+    sealed class FrameWait : Wait
+    {
+        internal override bool IsOver(FrameClock clock) => true;
+    }
+
+    sealed class SecondsWait(float seconds, bool unscaled) : Wait
+    {
+        double until;
+
+        internal override void Begin(FrameClock clock) => until = Now(clock) + seconds;
+
+        internal override bool IsOver(FrameClock clock) => Now(clock) >= until - 1e-6;
+
+        double Now(FrameClock clock) => unscaled ? clock.UnscaledTime : clock.Time;
+    }
+
+    sealed class UntilWait(Func<bool> condition, bool expected) : Wait
+    {
+        internal override bool IsOver(FrameClock clock) => condition() == expected;
+    }
+}

@@ -1,0 +1,9 @@
+namespace SchoolDay.Platform.Services;
+
+public enum PlatformKind
+{
+    Desktop,
+    Android,
+    Editor,
+    Test,
+}
