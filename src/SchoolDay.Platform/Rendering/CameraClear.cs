@@ -1,0 +1,7 @@
+namespace SchoolDay.Platform.Rendering;
+
+public enum CameraClear
+{
+    Sky,
+    SolidColor,
+}

@@ -1,0 +1,33 @@
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Rendering;
+
+/// <summary>Draws a mesh with a shared material at its object's world pose.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh Mesh = Mesh.Cube;
+
+    public Material Material = new("Default");
+
+    public bool CastShadows = true;
+
+    public bool ReceiveShadows = true;
+
+    /// <summary>Never moves after the scene loads: the renderer may merge it with others of its material.</summary>
+    public bool Static;
+
+    /// <summary>Weights (0 to 100) of the mesh's blend shapes; shape 0 of a body mesh widens it.</summary>
+    public float[] BlendShapeWeights = [];
+
+    public float GetBlendShapeWeight(int index) => index < BlendShapeWeights.Length ? BlendShapeWeights[index] : 0f;
+
+    public void SetBlendShapeWeight(int index, float weight)
+    {
+        if (index >= BlendShapeWeights.Length)
+        {
+            Array.Resize(ref BlendShapeWeights, index + 1);
+        }
+
+        BlendShapeWeights[index] = weight;
+    }
+}

@@ -1,0 +1,37 @@
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Rendering;
+
+/// <summary>A picture: a procedural pattern of two colours, or a PNG file under content.</summary>
+public sealed class Texture : IAsset
+{
+    public string Name { get; init; } = "";
+
+    public TexturePattern Pattern { get; init; }
+
+    public Color Primary { get; init; } = Color.White;
+
+    public Color Secondary { get; init; } = Color.Black;
+
+    /// <summary>How many stripes, checks or dots across the texture.</summary>
+    public int Repeat { get; init; } = 8;
+
+    public int Width { get; init; } = 64;
+
+    public int Height { get; init; } = 64;
+
+    /// <summary>For <see cref="TexturePattern.File"/>: the PNG's path relative to the content folder.</summary>
+    public string? FilePath { get; init; }
+
+    public static Texture Solid(Color c) => new() { Name = "solid", Pattern = TexturePattern.Solid, Primary = c, Width = 4, Height = 4 };
+
+    public static Texture Stripes(Color a, Color b, int repeat = 8) => new() { Name = "stripes", Pattern = TexturePattern.Stripes, Primary = a, Secondary = b, Repeat = repeat };
+
+    public static Texture Checks(Color a, Color b, int repeat = 8) => new() { Name = "checks", Pattern = TexturePattern.Checks, Primary = a, Secondary = b, Repeat = repeat };
+
+    public static Texture Dots(Color a, Color b, int repeat = 8) => new() { Name = "dots", Pattern = TexturePattern.Dots, Primary = a, Secondary = b, Repeat = repeat };
+
+    public static Texture Gradient(Color top, Color bottom) => new() { Name = "gradient", Pattern = TexturePattern.Gradient, Primary = top, Secondary = bottom };
+
+    public static Texture FromFile(string contentPath) => new() { Name = Path.GetFileNameWithoutExtension(contentPath), Pattern = TexturePattern.File, FilePath = contentPath };
+}

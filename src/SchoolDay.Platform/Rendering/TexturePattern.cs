@@ -1,0 +1,11 @@
+namespace SchoolDay.Platform.Rendering;
+
+public enum TexturePattern
+{
+    Solid,
+    Stripes,
+    Checks,
+    Dots,
+    Gradient,
+    File,
+}
