@@ -1,0 +1,16 @@
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Content;
+
+/// <summary>
+/// The one scene table of the game. The first entry is the scene the game opens with; build
+/// positions are the order of the entries, and some content loads scenes by position.
+/// </summary>
+public static class GameScenes
+{
+    public static SceneTable Create()
+    {
+        var table = new SceneTable();
+        return table;
+    }
+}
