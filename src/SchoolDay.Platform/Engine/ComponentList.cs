@@ -4,9 +4,11 @@ namespace SchoolDay.Platform.Engine;
 
 /// <summary>
 /// The components that take one per-frame callback. Adding and removing during the loop is safe:
-/// additions wait for the next pass and removals are skipped, then swept out.
+/// additions wait for the next pass and removals are skipped, then swept out. Frame callbacks
+/// wait until the component's first-frame callback has run, so one enabled in the middle of a frame
+/// gets no after-frame call before it has started.
 /// </summary>
-internal sealed class ComponentList(ComponentPhases phase)
+internal sealed class ComponentList(ComponentPhases phase, bool afterStart = true)
 {
     readonly List<Component> items = [];
     readonly List<Component> pending = [];
@@ -45,7 +47,7 @@ internal sealed class ComponentList(ComponentPhases phase)
         for (var i = 0; i < count; i++)
         {
             var c = items[i];
-            if ((c.Listed & phase) != 0)
+            if ((c.Listed & phase) != 0 && (c.Started || !afterStart))
             {
                 Dispatch.Guarded(c, call);
             }

@@ -29,7 +29,7 @@ public sealed class Lifecycle
 
     internal ComponentList FixedUpdates { get; } = new(ComponentPhases.FixedUpdate);
 
-    internal ComponentList PauseListeners { get; } = new(ComponentPhases.Pause);
+    internal ComponentList PauseListeners { get; } = new(ComponentPhases.Pause, afterStart: false);
 
     internal ObjectHome NewObjectHome => context.Count == 0 ? ObjectHome.Live : context.Peek();
 

@@ -23,7 +23,7 @@ public sealed class HeadlessHost : IDisposable
         Runtime = new Runtime(scenes ?? new SceneTable(), Services, store);
     }
 
-    public const string StoreFileName = "progress.json";
+    public const string StoreFileName = Storage.DataFolder.StoreFileName;
 
     public string DataFolder { get; }
 

@@ -9,6 +9,9 @@ namespace SchoolDay.Platform.Scenes;
 /// Copies an object tree with its components. Every reference that pointed into the template
 /// (objects, transforms, components, also inside arrays, lists, event lists and plain data
 /// records) points into the copy afterwards; references to anything outside stay as they were.
+/// Arrays, lists and event lists are never shared with the template, so changing a copy's list
+/// leaves the template and the other copies alone. Only the game's own data records are copied:
+/// objects of a library (a physics body, say) are left shared rather than copied field by field.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -101,7 +104,7 @@ internal static class ObjectCloner
         }
 
         var type = value.GetType();
-        if (depth >= MaxDataDepth || !type.IsClass || type.Assembly == typeof(object).Assembly || !References(value, map, depth))
+        if (depth >= MaxDataDepth || !type.IsClass || !IsOwnType(type) || !References(value, map, depth))
         {
             return value;
         }
@@ -133,25 +136,24 @@ internal static class ObjectCloner
 
     static object RemapArray(Array array, Dictionary<object, object> map, int depth)
     {
+        var copy = (Array)array.Clone();
         var elementType = array.GetType().GetElementType()!;
         if (elementType.IsValueType || elementType == typeof(string))
         {
-            return array;
+            return copy;
         }
 
-        Array? copy = null;
         for (var i = 0; i < array.Length; i++)
         {
             var v = array.GetValue(i);
             var r = Remap(v, map, depth + 1);
             if (!ReferenceEquals(v, r))
             {
-                copy ??= (Array)array.Clone();
                 copy.SetValue(r, i);
             }
         }
 
-        return copy ?? array;
+        return copy;
     }
 
     static object RemapList(IList list, Dictionary<object, object> map, int depth)
@@ -176,6 +178,8 @@ internal static class ObjectCloner
 
         return copy;
     }
+
+    static bool IsOwnType(Type t) => t.Assembly.GetName().Name?.StartsWith("SchoolDay", StringComparison.Ordinal) == true;
 
     static bool IsSystemCollection(Type t) => t.IsGenericType && t.Namespace == "System.Collections.Generic";
 

@@ -98,7 +98,21 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    public Transform? Find(string childName) => children.Find(c => c.SceneObject.Name == childName);
+    /// <summary>The child named <paramref name="path"/>, or a deeper one by a path such as "Panel/Button".</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var name in path.Split('/'))
+        {
+            t = t.children.Find(c => c.SceneObject.Name == name);
+            if (t == null)
+            {
+                return null;
+            }
+        }
+
+        return t;
+    }
 
     public int SiblingIndex
     {

@@ -21,4 +21,7 @@ public sealed class Sequence
     internal object? Waiting { get; set; }
 
     internal long YieldFrame { get; set; }
+
+    /// <summary>What the current wait returned when it began (a deadline for timed waits).</summary>
+    internal double WaitBegun { get; set; }
 }

@@ -57,7 +57,7 @@ public sealed class SequenceRunner
         for (var i = 0; i < count; i++)
         {
             var s = running[i];
-            if (s.IsRunning && s.YieldFrame < clock.FrameCount && IsOver(s.Waiting))
+            if (s.IsRunning && s.YieldFrame < clock.FrameCount && WaitIsOver(s))
             {
                 Advance(s);
             }
@@ -66,10 +66,24 @@ public sealed class SequenceRunner
         running.RemoveAll(s => !s.IsRunning);
     }
 
-    bool IsOver(object? waiting) => waiting switch
+    /// <summary>A condition that throws ends its sequence like a throwing step does.</summary>
+    bool WaitIsOver(Sequence s)
+    {
+        try
+        {
+            return IsOver(s);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Failed(s, e);
+            return false;
+        }
+    }
+
+    bool IsOver(Sequence s) => s.Waiting switch
     {
         null => true,
-        Wait w => w.IsOver(clock),
+        Wait w => w.IsOver(clock, s.WaitBegun),
         Sequence other => !other.IsRunning,
         _ => true,
     };
@@ -86,8 +100,7 @@ public sealed class SequenceRunner
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                Log.Error($"Timed sequence on '{s.Owner.SceneObject.Name}' ({s.Owner.GetType().Name}) failed: {e}");
-                s.IsRunning = false;
+                Failed(s, e);
                 return;
             }
 
@@ -110,9 +123,15 @@ public sealed class SequenceRunner
             }
 
             s.Waiting = top.Current;
-            (s.Waiting as Wait)?.Begin(clock);
+            s.WaitBegun = (s.Waiting as Wait)?.Begin(clock) ?? 0;
             s.YieldFrame = clock.FrameCount;
             return;
         }
+    }
+
+    static void Failed(Sequence s, Exception e)
+    {
+        Log.Error($"Timed sequence on '{s.Owner.SceneObject.Name}' ({s.Owner.GetType().Name}) failed: {e}");
+        s.IsRunning = false;
     }
 }

@@ -8,6 +8,10 @@ public static class DataFolder
 {
     public const string EnvironmentVariable = "SCHOOLDAY_DATA_DIR";
 
+    public const string StoreFileName = "progress.json";
+
+    public const string LogFileName = "schoolday.log";
+
     public static string Resolve(string? commandLine = null)
     {
         if (!string.IsNullOrWhiteSpace(commandLine))

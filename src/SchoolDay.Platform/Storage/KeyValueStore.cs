@@ -15,6 +15,8 @@ public sealed class KeyValueStore
     readonly SortedDictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly SortedDictionary<string, string> strings = new(StringComparer.Ordinal);
 
+    bool saveFailing;
+
     public KeyValueStore(string? path)
     {
         Path = path;
@@ -24,8 +26,8 @@ public sealed class KeyValueStore
         }
     }
 
-    /// <summary>The file, or null for a store kept in memory only.</summary>
-    public string? Path { get; }
+    /// <summary>The file, or null for a store kept in memory only (also when a bad file could not be moved aside).</summary>
+    public string? Path { get; private set; }
 
     public bool IsDirty { get; private set; }
 
@@ -77,10 +79,17 @@ public sealed class KeyValueStore
         {
             Save(Path);
             IsDirty = false;
+            saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Progress could not be saved to '{Path}': {e.Message}");
+            // the store stays dirty and retries every frame; one line per run of failures is enough
+            if (!saveFailing)
+            {
+                Log.Error($"Progress could not be saved to '{Path}': {e.Message}");
+            }
+
+            saveFailing = true;
         }
     }
 
@@ -140,7 +149,18 @@ public sealed class KeyValueStore
             aside = $"{path}.corrupt-{stamp}-{n}";
         }
 
-        File.Move(path, aside);
+        try
+        {
+            File.Move(path, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // saving over a file we could neither read nor move would lose it: keep this run in memory
+            Path = null;
+            Log.Error($"Saved progress in '{path}' could not be read ({reason}) nor moved aside to '{aside}' ({e.Message}); it is left untouched and this run's progress is not saved");
+            return;
+        }
+
         SetAsidePath = aside;
         Log.Error($"Saved progress in '{path}' could not be read ({reason}); it was kept as '{aside}' and the game starts fresh");
     }
