@@ -1,0 +1,76 @@
+using SchoolDay.Platform.Engine;
+
+namespace SchoolDay.Platform.Input;
+
+/// <summary>
+/// Named axes and buttons fed by on-screen controls and by the keyboard (<see cref="VirtualInputMap"/>).
+/// An axis reads whichever source has the larger magnitude. On-screen controls write here with
+/// <see cref="SetAxis"/>, <see cref="Press"/> and <see cref="Release"/>.
+/// </summary>
+public sealed class VirtualInput : RuntimeSystem
+{
+    readonly Dictionary<string, float> screenAxes = [];
+    readonly Dictionary<string, int> screenHolds = [];
+    readonly Dictionary<string, long> pressedFrame = [];
+    readonly Dictionary<string, long> releasedFrame = [];
+
+    public static VirtualInput Current => Runtime.Current.GetSystem<VirtualInput>();
+
+    public static float GetAxis(string name) => Current.Axis(name);
+
+    public static bool GetButton(string name) => Current.Held(name);
+
+    public static bool GetButtonDown(string name) => Current.WentDown(name);
+
+    public static bool GetButtonUp(string name) => Current.WentUp(name);
+
+    public void SetAxis(string name, float value) => screenAxes[name] = Math.Clamp(value, -1f, 1f);
+
+    /// <summary>An on-screen control starts holding the button; several controls may hold one name.</summary>
+    public void Press(string name)
+    {
+        screenHolds[name] = screenHolds.GetValueOrDefault(name) + 1;
+        pressedFrame[name] = Frame;
+    }
+
+    public void Release(string name)
+    {
+        var holds = screenHolds.GetValueOrDefault(name);
+        if (holds > 0)
+        {
+            screenHolds[name] = holds - 1;
+            releasedFrame[name] = Frame;
+        }
+    }
+
+    public float Axis(string name)
+    {
+        var screen = screenAxes.GetValueOrDefault(name);
+        var keys = KeyAxis(name);
+        return Math.Abs(keys) > Math.Abs(screen) ? keys : screen;
+    }
+
+    public bool Held(string name) =>
+        screenHolds.GetValueOrDefault(name) > 0 || pressedFrame.GetValueOrDefault(name, -1) == Frame || AnyKey(name, InputState.Current.GetKey);
+
+    public bool WentDown(string name) => pressedFrame.GetValueOrDefault(name, -1) == Frame || AnyKey(name, InputState.Current.GetKeyDown);
+
+    public bool WentUp(string name) => releasedFrame.GetValueOrDefault(name, -1) == Frame || AnyKey(name, InputState.Current.GetKeyUp);
+
+    long Frame => Runtime.Clock.FrameCount;
+
+    static float KeyAxis(string name)
+    {
+        if (!VirtualInputMap.Axes.TryGetValue(name, out var keys))
+        {
+            return 0f;
+        }
+
+        var input = InputState.Current;
+        var value = keys.Positive.Any(input.GetKey) ? 1f : 0f;
+        return keys.Negative.Any(input.GetKey) ? value - 1f : value;
+    }
+
+    static bool AnyKey(string name, Func<KeyCode, bool> test) =>
+        VirtualInputMap.Buttons.TryGetValue(name, out var keys) && keys.Any(test);
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Platform.Tests.UI;
+
+public sealed class ButtonTests : IDisposable
+{
+    static readonly Vector2 Middle = new(960, 540);
+    readonly HeadlessHost host = new();
+    readonly Button button;
+    int clicks;
+
+    public ButtonTests()
+    {
+        var canvas = Ui.Canvas("C");
+        button = Ui.Button(canvas, "Ok", "OK", new Vector2(300, 100), onClick: () => clicks++);
+        host.RunFrames(1);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_press_and_release_on_the_button_clicks_once_shrinking_it_while_pressed()
+    {
+        host.Press(Middle);
+        Assert.Equal(0.95f, button.Transform.LocalScale.X, 4);
+        Assert.Equal(button.Colors.Pressed, button.TargetGraphic!.Tint);
+        host.Release();
+        Assert.Equal(1, clicks);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 4);
+        Assert.Equal(button.Colors.Hovered, button.TargetGraphic.Tint);
+    }
+
+    [Fact]
+    public void Releasing_elsewhere_does_not_click()
+    {
+        host.Press(Middle);
+        host.MoveTo(new Vector2(10, 10));
+        host.Release();
+        Assert.Equal(0, clicks);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_button_not_interactable_itself_or_through_a_group_ignores_clicks_and_shows_disabled(bool interactable, bool groupInteractable)
+    {
+        button.Interactable = interactable;
+        Ui.Group(button).Interactable = groupInteractable;
+        host.Click(Middle);
+        Assert.Equal(0, clicks);
+        Assert.Equal(button.Colors.Disabled, button.TargetGraphic!.Tint);
+    }
+}
