@@ -1,0 +1,209 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Physics;
+
+/// <summary>
+/// One simulated body: a <see cref="PhysicsBody"/> with the colliders under it, or a single collider
+/// without one (static). The engine body sits at the centre of mass; the transform at the object's origin.
+/// </summary>
+internal sealed class BodyActor
+{
+    readonly World world;
+    int syncedVersion = -1;
+    Vector3 center;
+    bool dirty = true;
+
+    public BodyActor(World world, Transform frame, PhysicsBody? owner)
+    {
+        this.world = world;
+        Frame = frame;
+        Owner = owner;
+        Body = world.CreateRigidBody();
+        Body.Tag = this;
+        if (owner != null)
+        {
+            Body.Velocity = owner.StoredVelocity.ToJ();
+            Body.AngularVelocity = owner.StoredAngularVelocity.ToJ();
+        }
+    }
+
+    public RigidBody Body { get; }
+
+    public PhysicsBody? Owner { get; }
+
+    public Transform Frame { get; }
+
+    public List<Collider> Colliders { get; } = [];
+
+    public bool IsStatic => Owner == null;
+
+    public bool Moves => Owner != null;
+
+    public Vector3 AutoCenter { get; private set; }
+
+    public Vector3 Velocity => Body.Velocity.ToN();
+
+    public Vector3 AngularVelocity => Body.AngularVelocity.ToN();
+
+    public bool IsSleeping => !Body.IsActive;
+
+    public Vector3 WorldCenter => Body.Position.ToN();
+
+    public void MarkDirty() => dirty = true;
+
+    public void SetVelocity(Vector3 v)
+    {
+        if (!IsStatic && Body.MotionType != MotionType.Static)
+        {
+            Body.Velocity = v.ToJ();
+            WakeUp();
+        }
+    }
+
+    public void SetAngularVelocity(Vector3 w)
+    {
+        if (!IsStatic && Body.MotionType != MotionType.Static)
+        {
+            Body.AngularVelocity = w.ToJ();
+            WakeUp();
+        }
+    }
+
+    public void WakeUp() => Body.SetActivationState(true);
+
+    public void ApplyImpulse(Vector3 impulse, Vector3 point)
+    {
+        if (Body.MotionType == MotionType.Dynamic)
+        {
+            Body.ApplyImpulse(impulse.ToJ(), point.ToJ());
+            WakeUp();
+        }
+    }
+
+    /// <summary>An angular impulse as a couple of two opposite linear impulses one metre apart.</summary>
+    public void ApplyAngularImpulse(Vector3 angular)
+    {
+        if (angular.LengthSquared() < 1e-12f || Body.MotionType != MotionType.Dynamic)
+        {
+            return;
+        }
+
+        var axis = Vector3.Normalize(angular);
+        var arm = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var push = Vector3.Cross(angular, arm);
+        var c = Body.Position;
+        Body.ApplyImpulse(push.ToJ(), c + arm.ToJ());
+        Body.ApplyImpulse((-push).ToJ(), c);
+    }
+
+    /// <summary>Brings the engine body up to date with components and transform before a step or query.</summary>
+    public void Sync()
+    {
+        if (dirty)
+        {
+            Rebuild();
+        }
+        else if (Frame.Version != syncedVersion)
+        {
+            PushPose();
+        }
+    }
+
+    /// <summary>Copies the simulated pose back into the transform.</summary>
+    public void PullPose()
+    {
+        if (IsStatic || !Body.IsActive)
+        {
+            return;
+        }
+
+        var rotation = Body.Orientation.ToN();
+        Frame.SetPositionAndRotation(Body.Position.ToN() - Vector3.Transform(center, rotation), rotation);
+        syncedVersion = Frame.Version;
+    }
+
+    public void Remove() => world.Remove(Body);
+
+    void PushPose()
+    {
+        var rotation = Frame.Rotation;
+        Body.Position = (Frame.Position + Vector3.Transform(center, rotation)).ToJ();
+        Body.Orientation = rotation.ToJ();
+        syncedVersion = Frame.Version;
+    }
+
+    void Rebuild()
+    {
+        dirty = false;
+        Body.ClearShapes();
+        AutoCenter = MiddleOfColliders();
+        center = Owner == null ? Vector3.Zero : Owner.HasCenterOfMass ? Owner.CenterOfMass : AutoCenter;
+        var toBody = BodyFrameInverse();
+        var shapes = new List<RigidBodyShape>();
+        foreach (var c in Colliders)
+        {
+            shapes.AddRange(c.CreateShapes(c.Transform.LocalToWorld * toBody));
+        }
+
+        Body.AddShapes(shapes, IsStatic ? MassInertiaUpdateMode.Preserve : MassInertiaUpdateMode.Update);
+        if (Owner != null && shapes.Count > 0)
+        {
+            Body.SetMassInertia(Owner.Mass);
+        }
+
+        ApplySettings();
+        PushPose();
+    }
+
+    /// <summary>Maps world space into the body's frame (rigid: no scale), centred on the centre of mass.</summary>
+    Matrix4x4 BodyFrameInverse()
+    {
+        var frame = Matrix4x4.CreateFromQuaternion(Frame.Rotation) * Matrix4x4.CreateTranslation(Frame.Position);
+        Matrix4x4.Invert(frame, out var inverse);
+        return inverse * Matrix4x4.CreateTranslation(-center);
+    }
+
+    Vector3 MiddleOfColliders()
+    {
+        if (Colliders.Count == 0)
+        {
+            return Vector3.Zero;
+        }
+
+        var frame = Matrix4x4.CreateFromQuaternion(Frame.Rotation) * Matrix4x4.CreateTranslation(Frame.Position);
+        Matrix4x4.Invert(frame, out var inverse);
+        var sum = Vector3.Zero;
+        foreach (var c in Colliders)
+        {
+            sum += Vector3.Transform(c.Transform.TransformPoint(c.Center), inverse);
+        }
+
+        return sum / Colliders.Count;
+    }
+
+    public void ApplySettings()
+    {
+        Body.Friction = Colliders.Count == 0 ? 0.4f : Colliders.Max(c => c.Friction);
+        if (Owner == null)
+        {
+            Body.MotionType = MotionType.Static;
+            return;
+        }
+
+        Body.MotionType = Owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        Body.AffectedByGravity = Owner.UseGravity;
+        Body.AllowedMotion = AllowedMotionOf(Owner.Constraints);
+        var step = PhysicsWorld.StepLength;
+        Body.Damping = (Damping(Owner.Drag, step), Damping(Owner.AngularDrag, step));
+        WakeUp();
+    }
+
+    static float Damping(float drag, float step) => Math.Clamp(drag * step / (1 + (drag * step)), 0f, 1f);
+
+    static MotionAxes AllowedMotionOf(FrozenAxes frozen) => (MotionAxes)((int)MotionAxes.All & ~(int)frozen);
+}

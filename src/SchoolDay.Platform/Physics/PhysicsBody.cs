@@ -1,0 +1,155 @@
+using System.Numerics;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Physics;
+
+/// <summary>
+/// Makes its scene object a simulated body: the colliders on it and below it move together, gravity
+/// and forces act on it, and its transform follows the simulation after every physics step. Writing
+/// the transform moves the body (a teleport that keeps the velocity).
+/// </summary>
+public sealed class PhysicsBody : Component
+{
+    float mass = 1f;
+    float drag;
+    float angularDrag = 0.05f;
+    bool useGravity = true;
+    bool isKinematic;
+    FrozenAxes constraints;
+    Vector3? centerOfMass;
+    Vector3 velocity;
+    Vector3 angularVelocity;
+
+    public float Mass
+    {
+        get => mass;
+        set { mass = Math.Max(value, 1e-4f); Actor?.MarkDirty(); }
+    }
+
+    /// <summary>Air resistance: the fraction of speed lost per second is about drag × seconds.</summary>
+    public float Drag
+    {
+        get => drag;
+        set { drag = Math.Max(value, 0f); Actor?.ApplySettings(); }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set { angularDrag = Math.Max(value, 0f); Actor?.ApplySettings(); }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set { useGravity = value; Actor?.ApplySettings(); }
+    }
+
+    /// <summary>A kinematic body is moved only by its velocity and its transform, and pushes dynamic ones.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set { isKinematic = value; Actor?.ApplySettings(); }
+    }
+
+    public FrozenAxes Constraints
+    {
+        get => constraints;
+        set { constraints = value; Actor?.ApplySettings(); }
+    }
+
+    /// <summary>In the object's own space; until set it is the middle of the body's colliders.</summary>
+    public Vector3 CenterOfMass
+    {
+        get => centerOfMass ?? Actor?.AutoCenter ?? Vector3.Zero;
+        set { centerOfMass = value; Actor?.MarkDirty(); }
+    }
+
+    internal bool HasCenterOfMass => centerOfMass.HasValue;
+
+    public Vector3 WorldCenterOfMass => Transform.TransformPoint(CenterOfMass);
+
+    public Vector3 Velocity
+    {
+        get => Actor?.Velocity ?? velocity;
+        set
+        {
+            velocity = value;
+            Actor?.SetVelocity(value);
+        }
+    }
+
+    /// <summary>Radians per second about world axes.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Actor?.AngularVelocity ?? angularVelocity;
+        set
+        {
+            angularVelocity = value;
+            Actor?.SetAngularVelocity(value);
+        }
+    }
+
+    public bool IsSleeping => Actor?.IsSleeping ?? false;
+
+    internal BodyActor? Actor { get; set; }
+
+    internal Vector3 PendingForce { get; set; }
+
+    internal Vector3 PendingTorque { get; set; }
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        switch (mode)
+        {
+            case ForceMode.Force:
+                PendingForce += force;
+                break;
+            case ForceMode.Acceleration:
+                PendingForce += force * mass;
+                break;
+            case ForceMode.Impulse:
+                Velocity += force / mass;
+                break;
+            default:
+                Velocity += force;
+                break;
+        }
+
+        Actor?.WakeUp();
+    }
+
+    /// <summary>A force or impulse at a world point, which also turns the body.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 point, ForceMode mode = ForceMode.Force)
+    {
+        if (mode is ForceMode.Impulse or ForceMode.VelocityChange && Actor != null)
+        {
+            Actor.ApplyImpulse(mode == ForceMode.Impulse ? force : force * mass, point);
+            return;
+        }
+
+        AddForce(force, mode);
+        var torque = Vector3.Cross(point - WorldCenterOfMass, force);
+        PendingTorque += mode == ForceMode.Acceleration ? torque * mass : torque;
+    }
+
+    public void AddTorque(Vector3 torque) => PendingTorque += torque;
+
+    /// <summary>The world velocity of the body's material at <paramref name="point"/>.</summary>
+    public Vector3 GetPointVelocity(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - WorldCenterOfMass);
+
+    public void WakeUp() => Actor?.WakeUp();
+
+    protected internal override void OnEnabled() => PhysicsWorld.Current.AddBody(this);
+
+    protected internal override void OnDisabled()
+    {
+        velocity = Velocity;
+        angularVelocity = AngularVelocity;
+        PhysicsWorld.Current.RemoveBody(this);
+    }
+
+    internal Vector3 StoredVelocity => velocity;
+
+    internal Vector3 StoredAngularVelocity => angularVelocity;
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Jitter2;
+using SchoolDay.Platform.Engine;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Physics;
+
+/// <summary>
+/// The simulation of the running scene. Each physics step: colliders and bodies are brought up to date
+/// with their transforms, forces and wheels act, the world steps, transforms take the new poses, and
+/// trigger contacts are reported.
+/// </summary>
+public sealed class PhysicsWorld : RuntimeSystem
+{
+    static readonly List<World> Retired = [];
+    readonly List<BodyActor> actors = [];
+    readonly Dictionary<PhysicsBody, BodyActor> bodies = [];
+    readonly List<WheelCollider> wheels = [];
+    readonly TriggerTracker triggers;
+
+    static PhysicsWorld() => ProcessState.OnReset(DisposeRetired);
+
+    public PhysicsWorld()
+    {
+        Engine = new World { BroadPhaseFilter = new TriggerPairFilter() };
+        Engine.Gravity = new Jitter2.LinearMath.JVector(0, -9.81f, 0);
+        lock (Retired)
+        {
+            Retired.Add(Engine);
+        }
+
+        triggers = new TriggerTracker(Engine);
+    }
+
+    public static PhysicsWorld Current => Runtime.Current.GetSystem<PhysicsWorld>();
+
+    /// <summary>The fixed step length in seconds; drag is expressed per second against it.</summary>
+    public static float StepLength => Runtime.HasCurrent ? Runtime.Current.Clock.FixedDeltaTime : 0.02f;
+
+    public Vector3 Gravity
+    {
+        get => Engine.Gravity.ToN();
+        set => Engine.Gravity = value.ToJ();
+    }
+
+    internal World Engine { get; }
+
+    internal IReadOnlyList<BodyActor> Actors => actors;
+
+    internal void AddBody(PhysicsBody body)
+    {
+        if (bodies.ContainsKey(body))
+        {
+            return;
+        }
+
+        var actor = new BodyActor(Engine, body.Transform, body);
+        body.Actor = actor;
+        bodies[body] = actor;
+        actors.Add(actor);
+        foreach (var c in body.SceneObject.GetComponentsInChildren<Collider>())
+        {
+            if (c.Actor != null && c.GetComponentInParent<PhysicsBody>() == body)
+            {
+                RemoveCollider(c);
+                AddCollider(c);
+            }
+        }
+    }
+
+    internal void RemoveBody(PhysicsBody body)
+    {
+        if (!bodies.Remove(body, out var actor))
+        {
+            return;
+        }
+
+        body.Actor = null;
+        actors.Remove(actor);
+        actor.Remove();
+        foreach (var c in actor.Colliders.ToArray())
+        {
+            c.Actor = null;
+            AddCollider(c);
+        }
+    }
+
+    internal void AddCollider(Collider collider)
+    {
+        if (collider.Actor != null)
+        {
+            return;
+        }
+
+        var owner = OwnerOf(collider);
+        BodyActor actor;
+        if (owner != null)
+        {
+            actor = bodies[owner];
+        }
+        else
+        {
+            actor = new BodyActor(Engine, collider.Transform, null);
+            actors.Add(actor);
+        }
+
+        actor.Colliders.Add(collider);
+        actor.MarkDirty();
+        collider.Actor = actor;
+        if (collider.IsTrigger)
+        {
+            triggers.Add(collider);
+        }
+    }
+
+    internal void RemoveCollider(Collider collider)
+    {
+        var actor = collider.Actor;
+        if (actor == null)
+        {
+            return;
+        }
+
+        collider.Actor = null;
+        triggers.Remove(collider);
+        actor.Colliders.Remove(collider);
+        if (actor.IsStatic)
+        {
+            actors.Remove(actor);
+            actor.Remove();
+        }
+        else
+        {
+            actor.MarkDirty();
+        }
+    }
+
+    internal void TriggerChanged(Collider collider)
+    {
+        triggers.Remove(collider);
+        if (collider.IsTrigger && collider.Actor != null)
+        {
+            triggers.Add(collider);
+        }
+    }
+
+    internal void AddWheel(WheelCollider wheel) => wheels.Add(wheel);
+
+    internal void RemoveWheel(WheelCollider wheel) => wheels.Remove(wheel);
+
+    PhysicsBody? OwnerOf(Collider collider)
+    {
+        var body = collider.GetComponentInParent<PhysicsBody>();
+        return body != null && bodies.ContainsKey(body) ? body : null;
+    }
+
+    /// <summary>Makes the engine see every change made since the last step; queries call it too.</summary>
+    internal void SyncAll()
+    {
+        for (var i = 0; i < actors.Count; i++)
+        {
+            actors[i].Sync();
+        }
+    }
+
+    protected internal override void PhysicsStep(float step)
+    {
+        SyncAll();
+        ApplyPendingForces(step);
+        foreach (var wheel in wheels)
+        {
+            wheel.Drive(step);
+        }
+
+        Engine.Step(step, multiThread: false);
+        foreach (var actor in actors)
+        {
+            actor.PullPose();
+        }
+
+        triggers.Report();
+    }
+
+    void ApplyPendingForces(float step)
+    {
+        foreach (var (body, actor) in bodies)
+        {
+            if (body.PendingForce != Vector3.Zero)
+            {
+                actor.SetVelocity(actor.Velocity + (body.PendingForce * (step / body.Mass)));
+                body.PendingForce = Vector3.Zero;
+            }
+
+            if (body.PendingTorque != Vector3.Zero)
+            {
+                actor.ApplyAngularImpulse(body.PendingTorque * step);
+                body.PendingTorque = Vector3.Zero;
+            }
+        }
+    }
+
+    static void DisposeRetired()
+    {
+        lock (Retired)
+        {
+            foreach (var w in Retired)
+            {
+                w.Dispose();
+            }
+
+            Retired.Clear();
+        }
+    }
+}

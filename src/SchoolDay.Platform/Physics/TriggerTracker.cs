@@ -1,0 +1,130 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using SchoolDay.Platform.Engine;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Physics;
+
+/// <summary>
+/// Finds what overlaps each trigger after a step and reports enter, stay and exit once per pair to the
+/// components of both objects. Polling (rather than contact events) also sees kinematic and sleeping
+/// bodies; a pair where one side was hidden, disabled or destroyed simply stops overlapping and exits.
+/// </summary>
+internal sealed class TriggerTracker(World world)
+{
+    readonly List<Collider> triggers = [];
+    readonly List<IDynamicTreeProxy> candidates = [];
+    readonly List<(ColliderPair Pair, TriggerEvent Kind)> events = [];
+    HashSet<ColliderPair> previous = [];
+    HashSet<ColliderPair> current = [];
+
+    enum TriggerEvent
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    public void Add(Collider trigger) => triggers.Add(trigger);
+
+    public void Remove(Collider trigger) => triggers.Remove(trigger);
+
+    public void Report()
+    {
+        current.Clear();
+        foreach (var trigger in triggers)
+        {
+            CollectOverlaps(trigger);
+        }
+
+        events.Clear();
+        foreach (var pair in current)
+        {
+            events.Add((pair, previous.Contains(pair) ? TriggerEvent.Stay : TriggerEvent.Enter));
+        }
+
+        foreach (var pair in previous)
+        {
+            if (!current.Contains(pair))
+            {
+                events.Add((pair, TriggerEvent.Exit));
+            }
+        }
+
+        (previous, current) = (current, previous);
+        foreach (var (pair, kind) in events.ToArray())
+        {
+            Notify(pair.A, pair.B, kind);
+            Notify(pair.B, pair.A, kind);
+        }
+    }
+
+    void CollectOverlaps(Collider trigger)
+    {
+        var actor = trigger.Actor!;
+        var body = actor.Body;
+        foreach (var shape in body.Shapes)
+        {
+            if (shape is not IColliderShape own || own.Owner != trigger)
+            {
+                continue;
+            }
+
+            candidates.Clear();
+            world.DynamicTree.Query(candidates, shape.WorldBoundingBox);
+            foreach (var proxy in candidates)
+            {
+                if (proxy is RigidBodyShape other && Touches(trigger, shape, other))
+                {
+                    current.Add(new ColliderPair(trigger, ((IColliderShape)other).Owner));
+                }
+            }
+        }
+    }
+
+    static bool Touches(Collider trigger, RigidBodyShape shape, RigidBodyShape other)
+    {
+        if (other is not IColliderShape { Owner: var collider } || collider.Actor == trigger.Actor || collider.Actor == null)
+        {
+            return false;
+        }
+
+        if (trigger.Actor!.IsStatic && collider.Actor.IsStatic)
+        {
+            return false;
+        }
+
+        RigidBody a = shape.RigidBody, b = other.RigidBody;
+        return NarrowPhase.Overlap(shape, other, a.Orientation, b.Orientation, a.Position, b.Position);
+    }
+
+    static void Notify(Collider receiver, Collider other, TriggerEvent kind)
+    {
+        Deliver(receiver.SceneObject, other, kind);
+        var bodyObject = receiver.AttachedBody?.SceneObject;
+        if (bodyObject != null && bodyObject != receiver.SceneObject)
+        {
+            Deliver(bodyObject, other, kind);
+        }
+    }
+
+    static void Deliver(SceneObject target, Collider other, TriggerEvent kind)
+    {
+        foreach (var c in target.Components.ToArray())
+        {
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            Dispatch.Guarded(c, kind switch
+            {
+                TriggerEvent.Enter => x => x.OnTriggerEnter(other),
+                TriggerEvent.Stay => x => x.OnTriggerStay(other),
+                _ => x => x.OnTriggerExit(other),
+            });
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Physics;
+
+/// <summary>
+/// A wheel for vehicles: a ray from the mount point down the object's up axis finds the ground; a spring
+/// and damper hold the body up, the motor and brake push along the steered wheel and grip resists
+/// sliding sideways. Place it on a child of the vehicle's <see cref="PhysicsBody"/>.
+/// </summary>
+public sealed class WheelCollider : Component
+{
+    float spin;
+    float suspension;
+
+    public Vector3 Center;
+
+    public float Radius = 0.35f;
+
+    /// <summary>How far the wheel can travel below its mount point, in metres.</summary>
+    public float SuspensionDistance = 0.2f;
+
+    /// <summary>Newtons per metre of compression.</summary>
+    public float Spring = 20000f;
+
+    /// <summary>Newtons per metre per second of compression speed.</summary>
+    public float Damper = 1500f;
+
+    /// <summary>Sideways grip from 0 (ice) to 1 (no sliding).</summary>
+    public float SidewaysGrip = 1f;
+
+    /// <summary>Degrees about the object's up axis, positive to the right.</summary>
+    public float SteerAngle;
+
+    /// <summary>Newton-metres; positive drives forward.</summary>
+    public float MotorTorque;
+
+    /// <summary>Newton-metres, always against the rolling direction.</summary>
+    public float BrakeTorque;
+
+    public bool IsGrounded { get; private set; }
+
+    /// <summary>Revolutions per minute of the wheel's roll.</summary>
+    public float Rpm { get; private set; }
+
+    public RayHit GroundHit { get; private set; }
+
+    public PhysicsBody? AttachedBody => GetComponentInParent<PhysicsBody>();
+
+    public void GetWorldPose(out Vector3 position, out Quaternion rotation)
+    {
+        var up = Transform.Up;
+        position = Transform.TransformPoint(Center) - (up * (IsGrounded ? suspension : SuspensionDistance));
+        rotation = Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathF.PI / 180f)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin);
+    }
+
+    protected internal override void OnEnabled() => PhysicsWorld.Current.AddWheel(this);
+
+    protected internal override void OnDisabled() => PhysicsWorld.Current.RemoveWheel(this);
+
+    internal void Drive(float step)
+    {
+        var body = AttachedBody;
+        if (body?.Actor == null || body.IsKinematic)
+        {
+            IsGrounded = false;
+            return;
+        }
+
+        var up = Transform.Up;
+        var mount = Transform.TransformPoint(Center);
+        IsGrounded = PhysicsQuery.Raycast(mount, -up, out var hit, SuspensionDistance + Radius,
+            c => !c.IsTrigger && c.AttachedBody != body);
+        GroundHit = hit;
+        if (!IsGrounded)
+        {
+            Roll(Vector3.Dot(body.Velocity, Transform.Forward), step);
+            return;
+        }
+
+        suspension = Math.Max(hit.Distance - Radius, 0f);
+        var contact = mount - (up * suspension);
+        body.AddForceAtPosition(Push(body, up, hit, contact, step) * step, contact, ForceMode.Impulse);
+    }
+
+    Vector3 Push(PhysicsBody body, Vector3 up, RayHit hit, Vector3 contact, float step)
+    {
+        var v = body.GetPointVelocity(contact);
+        var load = Math.Max((Spring * (SuspensionDistance - suspension)) - (Damper * Vector3.Dot(v, up)), 0f);
+        var steered = Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathF.PI / 180f);
+        var forward = Flatten(Vector3.Transform(Vector3.UnitZ, steered), hit.Normal);
+        var side = Vector3.Normalize(Vector3.Cross(hit.Normal, forward));
+        var rolling = Vector3.Dot(v, forward);
+        Roll(rolling, step);
+        var share = body.Mass / Math.Max(1, body.GetComponentsInChildren<WheelCollider>().Length);
+        var brake = Math.Min(BrakeTorque / Radius, MathF.Abs(rolling) * share / step) * -MathF.Sign(rolling);
+        var grip = -Vector3.Dot(v, side) * share * SidewaysGrip / step;
+        return (hit.Normal * load) + (forward * ((MotorTorque / Radius) + brake)) + (side * grip);
+    }
+
+    void Roll(float speed, float step)
+    {
+        spin = (spin + (speed / Radius * step)) % (2 * MathF.PI);
+        Rpm = speed / (2 * MathF.PI * Radius) * 60f;
+    }
+
+    static Vector3 Flatten(Vector3 direction, Vector3 normal)
+    {
+        var flat = direction - (normal * Vector3.Dot(direction, normal));
+        return flat.LengthSquared() < 1e-8f ? direction : Vector3.Normalize(flat);
+    }
+}
