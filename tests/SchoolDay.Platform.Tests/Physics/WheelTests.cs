@@ -1,0 +1,84 @@
+using System.Numerics;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Tests.Physics;
+
+public sealed class WheelTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly PhysicsBody bike;
+    readonly WheelCollider front;
+    readonly WheelCollider rear;
+
+    public WheelTests()
+    {
+        PhysicsFixture.Floor(200f);
+        var frame = new SceneObject("Bicycle");
+        frame.Transform.Position = new Vector3(0, 0.3f, 0);
+        var box = frame.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.3f, 0.4f, 1.4f);
+        box.Center = new Vector3(0, 0.8f, 0);
+        bike = frame.AddComponent<PhysicsBody>();
+        bike.Mass = 80f;
+        bike.Constraints = FrozenAxes.RotationX | FrozenAxes.RotationZ;
+        front = Wheel(frame, "Front", 0.6f);
+        rear = Wheel(frame, "Rear", -0.6f);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    static WheelCollider Wheel(SceneObject frame, string name, float z)
+    {
+        var obj = new SceneObject(name, frame.Transform);
+        obj.Transform.LocalPosition = new Vector3(0, 0.4f, z);
+        return obj.AddComponent<WheelCollider>();
+    }
+
+    [Fact]
+    public void The_suspension_holds_the_frame_up_with_the_wheels_on_the_ground()
+    {
+        host.RunSeconds(2);
+
+        Assert.True(front.IsGrounded && rear.IsGrounded);
+        front.GetWorldPose(out var wheel, out _);
+        Assert.Equal(front.Radius, wheel.Y, 0.02f);
+        Assert.Equal(0.6f, wheel.Z, 0.02f);
+        Assert.InRange(bike.Transform.Position.Y, 0.05f, 0.2f);
+        Assert.InRange(bike.Velocity.Length(), 0f, 0.05f);
+    }
+
+    [Fact]
+    public void Motor_torque_drives_forward_and_brake_torque_stops_it()
+    {
+        host.RunSeconds(1);
+        front.MotorTorque = rear.MotorTorque = 20f;
+        host.RunSeconds(3);
+        var speed = Vector3.Dot(bike.Velocity, bike.Transform.Forward);
+        var spinning = rear.Rpm;
+
+        front.MotorTorque = rear.MotorTorque = 0f;
+        front.BrakeTorque = rear.BrakeTorque = 300f;
+        host.RunSeconds(2);
+
+        Assert.InRange(speed, 2f, 8f);
+        Assert.True(spinning > 30f);
+        Assert.InRange(bike.Velocity.Length(), 0f, 0.05f);
+        Assert.InRange(MathF.Abs(bike.Transform.Position.X), 0f, 0.05f);
+    }
+
+    [Fact]
+    public void A_steered_front_wheel_turns_the_vehicle_towards_its_side()
+    {
+        host.RunSeconds(1);
+        front.MotorTorque = rear.MotorTorque = 20f;
+        front.SteerAngle = 20f;
+        host.RunSeconds(3);
+
+        var heading = bike.Transform.Forward;
+        Assert.True(heading.X > 0.3f, $"heading {heading}");
+        Assert.True(bike.Transform.Position.X > 0.5f);
+        Assert.True(MathF.Abs(heading.Y) < 0.01f);
+    }
+}
