@@ -18,7 +18,11 @@ public sealed class Canvas : Component
 
     public int SortingOrder { get; set; }
 
-    protected internal override void OnCreate() => Runtime.GetSystem<PointerEvents>();
+    protected internal override void OnCreate()
+    {
+        Runtime.GetSystem<PointerEvents>();
+        Runtime.GetSystem<UiLayout>();
+    }
 
     public static Vector2 ScreenSize
     {

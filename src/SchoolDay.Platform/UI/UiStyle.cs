@@ -26,6 +26,9 @@ public static class UiStyle
 
     public const float Padding = 32f;
 
+    /// <summary>Between the items of a list.</summary>
+    public const float Spacing = 16f;
+
     public const float Heading = 56f;
 
     public const float Body = 36f;

@@ -1,0 +1,7 @@
+namespace SchoolDay.Platform.UI;
+
+/// <summary>Children left to right.</summary>
+public sealed class HorizontalLayoutGroup : LayoutGroup
+{
+    protected override bool IsHorizontal => true;
+}

@@ -1,0 +1,163 @@
+using SchoolDay.Platform.Events;
+using SchoolDay.Platform.Input;
+
+namespace SchoolDay.Platform.UI;
+
+/// <summary>
+/// A one-line text entry. A click focuses it; while focused, typed characters go in at the caret
+/// (filtered by <see cref="ContentType"/>, up to <see cref="CharacterLimit"/>; 0 is no limit),
+/// Backspace deletes before the caret, the arrow keys move it, and Enter or a press elsewhere ends the
+/// edit. <see cref="TextComponent"/> shows the text (or <see cref="Placeholder"/> while empty); a renderer
+/// draws the caret after <see cref="CaretPosition"/> characters while <see cref="IsFocused"/>.
+/// </summary>
+public sealed class InputField : Selectable, IPointerClick
+{
+    string text = "";
+
+    public EventList<string> OnValueChanged { get; set; } = new();
+
+    public EventList<string> OnEndEdit { get; set; } = new();
+
+    public Text? TextComponent { get; set; }
+
+    public Text? Placeholder { get; set; }
+
+    public ContentType ContentType { get; set; }
+
+    public int CharacterLimit { get; set; }
+
+    public int CaretPosition { get; private set; }
+
+    public bool IsFocused { get; private set; }
+
+    public string Value
+    {
+        get => text;
+        set
+        {
+            var next = value ?? "";
+            if (CharacterLimit > 0 && next.Length > CharacterLimit)
+            {
+                next = next[..CharacterLimit];
+            }
+
+            if (next == text)
+            {
+                return;
+            }
+
+            text = next;
+            CaretPosition = Math.Min(CaretPosition, text.Length);
+            Show();
+            OnValueChanged.Invoke(text);
+        }
+    }
+
+    public void OnPointerClick(PointerData data) => Focus();
+
+    public void Focus()
+    {
+        if (IsInteractable())
+        {
+            IsFocused = true;
+            CaretPosition = text.Length;
+        }
+    }
+
+    /// <summary>Ends the edit, reporting the text to <see cref="OnEndEdit"/>.</summary>
+    public void EndEdit()
+    {
+        if (IsFocused)
+        {
+            IsFocused = false;
+            OnEndEdit.Invoke(text);
+        }
+    }
+
+    protected internal override void OnStart() => Show();
+
+    protected internal override void OnUpdate()
+    {
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        var input = InputState.Current;
+        foreach (var c in input.TypedText)
+        {
+            Type(c);
+        }
+
+        Keys(input);
+        if (input.GetMouseButtonDown(MouseButton.Left) && !Under(input))
+        {
+            EndEdit();
+        }
+    }
+
+    protected internal override void OnDisabled()
+    {
+        base.OnDisabled();
+        EndEdit();
+    }
+
+    void Keys(InputState input)
+    {
+        if (input.GetKeyDown(KeyCode.Backspace) && CaretPosition > 0)
+        {
+            var at = CaretPosition - 1;
+            CaretPosition = at;
+            Value = text.Remove(at, 1);
+        }
+
+        if (input.GetKeyDown(KeyCode.LeftArrow))
+        {
+            CaretPosition = Math.Max(0, CaretPosition - 1);
+        }
+
+        if (input.GetKeyDown(KeyCode.RightArrow))
+        {
+            CaretPosition = Math.Min(text.Length, CaretPosition + 1);
+        }
+
+        if (input.GetKeyDown(KeyCode.Enter))
+        {
+            EndEdit();
+        }
+    }
+
+    void Type(char c)
+    {
+        if (char.IsControl(c) || !Accepts(c) || (CharacterLimit > 0 && text.Length >= CharacterLimit))
+        {
+            return;
+        }
+
+        var at = CaretPosition;
+        CaretPosition = at + 1;
+        Value = text.Insert(at, c.ToString());
+    }
+
+    bool Accepts(char c) => ContentType switch
+    {
+        ContentType.IntegerNumber => char.IsAsciiDigit(c) || (c == '-' && CaretPosition == 0 && !text.Contains('-')),
+        _ => true,
+    };
+
+    bool Under(InputState input)
+    {
+        var hit = UiScreen.HitTest(input.MousePosition);
+        return hit != null && hit.Transform.IsChildOf(Transform);
+    }
+
+    void Show()
+    {
+        if (TextComponent != null)
+        {
+            TextComponent.Value = text;
+        }
+
+        Placeholder?.SceneObject.SetActive(text.Length == 0);
+    }
+}
