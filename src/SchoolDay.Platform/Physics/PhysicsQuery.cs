@@ -91,8 +91,8 @@ public static class PhysicsQuery
             {
                 if (r.Entity is IColliderShape shape)
                 {
-                    var point = r.PointB + (r.Lambda * d);
-                    Keep(hits, new RayHit(point.ToN(), -r.Normal.ToN(), r.Lambda, shape.Owner));
+                    // the contact on the hit shape, where the sphere first touches it
+                    Keep(hits, new RayHit(r.PointB.ToN(), -r.Normal.ToN(), r.Lambda, shape.Owner));
                 }
 
                 return false;

@@ -67,6 +67,8 @@ public sealed class QueryTests : IDisposable
         Assert.Equal(4.6f, hits[0].Distance, 0.02f);
         Assert.Equal(9.5f, hits[1].Distance, 0.02f);
         Assert.True(Vector3.Distance(Vector3.UnitY, hits[1].Normal) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(1f, 5f, 0f), hits[0].Point) < 0.03f, $"crate contact at {hits[0].Point}");
+        Assert.Equal(0f, hits[1].Point.Y, 0.02f);
         Assert.Equal(["Floor"], narrow.Select(h => h.Collider.Name));
     }
 

@@ -1,0 +1,162 @@
+using System.Numerics;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Sequences;
+using SchoolDay.Platform.Services;
+
+namespace SchoolDay.Game.Players;
+
+/// <summary>
+/// The gameplay orbit rig: the root follows the target, the player drags to turn it, the pivot
+/// tilts within limits, and the camera keeps its offset under the pivot.
+/// </summary>
+public class OrbitCamera : PivotBasedRigCamera
+{
+    public float m_MoveSpeed = 1f;
+
+    public float m_TurnSpeed = 1.5f;
+
+    public float m_TurnSmoothing;
+
+    public float m_TiltMax = 75f;
+
+    public float m_TiltMin = 45f;
+
+    public bool m_LockCursor;
+
+    public bool m_VerticalAutoReturn;
+
+    public float m_LookAngle;
+
+    public float m_TiltAngle;
+
+    public Vector3 m_PivotEulers;
+
+    public Quaternion m_PivotTargetRot;
+
+    public Quaternion m_TransformTargetRot;
+
+    public float x;
+
+    public float y;
+
+    public bool Mobile;
+
+    public bool PlayerLock;
+
+    public float PlayerLockSpeed = 2f;
+
+    public bool focus;
+
+    public Transform? focusTarget;
+
+    public float xRotationAnglePivot;
+
+    public float xRotationAngleCam;
+
+    public Quaternion PlayerOffset = Quaternion.Identity;
+
+    public float Distance;
+
+    public float Height;
+
+    public float Side;
+
+    protected override void OnEnabled()
+    {
+        m_PivotEulers = m_Pivot.EulerAngles;
+        m_PivotTargetRot = m_Pivot.LocalRotation;
+        m_TransformTargetRot = Transform.LocalRotation;
+        Mobile = Runtime.Services.Platform == PlatformKind.Android;
+    }
+
+    protected override void OnUpdate() => HandleRotationMovement();
+
+    protected override void FollowTarget(float deltaTime)
+    {
+        if (m_Target == null)
+        {
+            return;
+        }
+
+        var t = Fraction(deltaTime * m_MoveSpeed);
+        Transform.Position = Vector3.Lerp(Transform.Position, m_Target.Position, t);
+        m_Cam.LocalPosition = Vector3.Lerp(m_Cam.LocalPosition, new Vector3(Side, -Height, -Distance), t);
+    }
+
+    void HandleRotationMovement()
+    {
+        if (Clock.TimeScale < float.Epsilon)
+        {
+            return;
+        }
+
+        var dt = Clock.DeltaTime;
+        m_LookAngle = focus ? Transform.LocalEulerAngles.Y : m_LookAngle + (x * m_TurnSpeed);
+        m_TransformTargetRot = EulerDegrees.ToQuaternion(xRotationAnglePivot, m_LookAngle, 0f);
+        m_Cam.LocalRotation = EulerDegrees.ToQuaternion(xRotationAngleCam, 0f, 0f);
+        if (focus && focusTarget != null)
+        {
+            LookAtFocus(dt);
+            return;
+        }
+
+        if (PlayerLock && m_Target != null)
+        {
+            m_Target.Rotation = Quaternion.Slerp(m_Target.Rotation, YawOf(Transform.Rotation) * PlayerOffset, Fraction(dt * PlayerLockSpeed));
+        }
+
+        (x, y) = OrbitInput.Read(Mobile, x, y);
+        UpdateTilt();
+        m_PivotTargetRot = EulerDegrees.ToQuaternion(m_TiltAngle, m_PivotEulers.Y, m_PivotEulers.Z);
+        ApplyRotations(dt);
+    }
+
+    void LookAtFocus(float dt)
+    {
+        var towards = focusTarget!.Position - Transform.Position;
+        if (towards.LengthSquared() > 1e-10f)
+        {
+            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, LookRotation.Towards(towards, Vector3.UnitY), Fraction(PlayerLockSpeed * dt));
+        }
+
+        if (Transform.ChildCount > 0)
+        {
+            Transform.GetChild(0).LocalRotation = EulerDegrees.ToQuaternion(xRotationAnglePivot, 0f, 0f);
+        }
+
+        if (PlayerLock && m_Target != null)
+        {
+            m_Target.Rotation = YawOf(Transform.Rotation);
+        }
+    }
+
+    void UpdateTilt()
+    {
+        if (m_VerticalAutoReturn)
+        {
+            m_TiltAngle = y > 0 ? float.Lerp(0f, -m_TiltMin, y) : float.Lerp(0f, m_TiltMax, -y);
+            return;
+        }
+
+        m_TiltAngle = Math.Clamp(m_TiltAngle - (y * m_TurnSpeed), -m_TiltMin, m_TiltMax);
+    }
+
+    void ApplyRotations(float dt)
+    {
+        if (m_TurnSmoothing > 0)
+        {
+            var t = Fraction(m_TurnSmoothing * dt);
+            m_Pivot.LocalRotation = Quaternion.Slerp(m_Pivot.LocalRotation, m_PivotTargetRot, t);
+            Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, m_TransformTargetRot, t);
+            return;
+        }
+
+        m_Pivot.LocalRotation = m_PivotTargetRot;
+        Transform.LocalRotation = m_TransformTargetRot;
+    }
+
+    /// <summary>The heading of a rotation: its x and z parts dropped.</summary>
+    static Quaternion YawOf(Quaternion q) => Quaternion.Normalize(new Quaternion(0f, q.Y, 0f, q.W));
+
+    static float Fraction(float t) => Math.Clamp(t, 0f, 1f);
+}

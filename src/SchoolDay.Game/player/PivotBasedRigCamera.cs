@@ -1,0 +1,18 @@
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Players;
+
+/// <summary>A rig whose camera sits under a pivot: root, pivot, camera.</summary>
+public abstract class PivotBasedRigCamera : TargetFollower
+{
+    public Transform m_Cam = null!;
+
+    public Transform m_Pivot = null!;
+
+    protected override void OnCreate()
+    {
+        m_Cam = GetComponentInChildren<Camera>(includeInactive: true)!.Transform;
+        m_Pivot = m_Cam.Parent!;
+    }
+}

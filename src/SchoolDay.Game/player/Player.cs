@@ -1,0 +1,8 @@
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Players;
+
+/// <summary>Marks the player character's scene object.</summary>
+public sealed class Player : Component
+{
+}
