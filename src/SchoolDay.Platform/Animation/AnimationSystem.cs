@@ -1,0 +1,61 @@
+using SchoolDay.Platform.Engine;
+using SchoolDay.Platform.Sequences;
+
+namespace SchoolDay.Platform.Animation;
+
+/// <summary>
+/// Animates every enabled animator and legacy clip player after the frame's callbacks and timed
+/// sequences, then runs the solvers that adjust the animated poses.
+/// </summary>
+public sealed class AnimationSystem : RuntimeSystem
+{
+    readonly List<Animator> animators = [];
+    readonly List<ClipPlayer> players = [];
+    readonly List<IAfterAnimation> solvers = [];
+
+    public int AnimatorCount => animators.Count;
+
+    internal void Add(Animator a) => AddOnce(animators, a);
+
+    internal void Remove(Animator a) => animators.Remove(a);
+
+    internal void Add(ClipPlayer p) => AddOnce(players, p);
+
+    internal void Remove(ClipPlayer p) => players.Remove(p);
+
+    internal void Add(IAfterAnimation s) => AddOnce(solvers, s);
+
+    internal void Remove(IAfterAnimation s) => solvers.Remove(s);
+
+    protected internal override void AfterUpdate() => Animate(Clock.DeltaTime);
+
+    /// <summary>One animation pass over <paramref name="deltaTime"/> seconds; the frame calls it after the updates.</summary>
+    public void Animate(float deltaTime)
+    {
+        foreach (var a in animators.ToArray())
+        {
+            if (a.IsActiveAndEnabled)
+            {
+                a.Evaluate(deltaTime);
+            }
+        }
+
+        foreach (var p in players.ToArray())
+        {
+            p.Advance(deltaTime);
+        }
+
+        foreach (var s in solvers.ToArray())
+        {
+            s.AfterAnimation();
+        }
+    }
+
+    static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item))
+        {
+            list.Add(item);
+        }
+    }
+}

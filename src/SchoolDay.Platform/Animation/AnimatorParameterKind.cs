@@ -1,0 +1,9 @@
+namespace SchoolDay.Platform.Animation;
+
+public enum AnimatorParameterKind
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}

@@ -1,0 +1,10 @@
+namespace SchoolDay.Platform.Animation.Humanoid;
+
+public enum HairStyle
+{
+    Ponytail,
+    Bob,
+    Long,
+    Buns,
+    Short,
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using static SchoolDay.Platform.Animation.HumanBone;
+
+namespace SchoolDay.Platform.Animation.Humanoid;
+
+/// <summary>
+/// Standing, walking and running cycles with their root travel (1.4 m/s walking, 4 m/s running),
+/// and the airborne poses. Walks bounce twice a cycle and swing the arms against the legs.
+/// </summary>
+public static class LocomotionClips
+{
+    public const float WalkSpeed = 1.4f;
+    public const float RunSpeed = 4f;
+
+    public static AnimationClip Idle { get; } = new("Idle", 3f) { Pose = IdlePose };
+
+    public static AnimationClip Walk { get; } = new("Walk", 0.9f) { Pose = WalkPose, RootVelocity = new Vector3(0f, 0f, WalkSpeed) };
+
+    public static AnimationClip Run { get; } = new("Run", 0.6f) { Pose = RunPose, RootVelocity = new Vector3(0f, 0f, RunSpeed) };
+
+    public static AnimationClip CarryWalk { get; } = new("CarryWalk", 0.95f) { Pose = CarryWalkPose, RootVelocity = new Vector3(0f, 0f, WalkSpeed) };
+
+    public static AnimationClip JumpUp { get; } = new("JumpUp", 1f) { Pose = JumpUpPose };
+
+    public static AnimationClip Fall { get; } = new("Fall", 1f) { Pose = FallPose };
+
+    static void IdlePose(float p, PoseWriter w)
+    {
+        var breathe = Cycle.Sin(p);
+        w.Bone(Chest, -1.5f * breathe);
+        w.Bone(Head, 2f * Cycle.Sin(p, 1f, 0.2f), 4f * Cycle.Sin(p, 1f, 0.6f));
+        w.Pair(LeftUpperArm, RightUpperArm, 2f * breathe, 0f, -3f);
+        w.Pair(LeftLowerArm, RightLowerArm, -10f);
+        w.Pair(LeftUpperLeg, RightUpperLeg, 0f, 0f, -1f);
+        w.Hips(0f, -0.006f * (1f + breathe), 0f);
+    }
+
+    static void WalkPose(float p, PoseWriter w) => Stride(p, w, legSwing: 26f, armSwing: 22f, knee: 38f, bounce: 0.03f, lean: 4f);
+
+    static void RunPose(float p, PoseWriter w)
+    {
+        Stride(p, w, legSwing: 44f, armSwing: 40f, knee: 75f, bounce: 0.06f, lean: 13f);
+        w.Pair(LeftLowerArm, RightLowerArm, -65f);
+    }
+
+    static void CarryWalkPose(float p, PoseWriter w)
+    {
+        Stride(p, w, legSwing: 24f, armSwing: 0f, knee: 34f, bounce: 0.025f, lean: -3f);
+        w.Pair(LeftUpperArm, RightUpperArm, -55f, 0f, 8f);
+        w.Pair(LeftLowerArm, RightLowerArm, -50f, 0f, 0f);
+    }
+
+    /// <summary>One two-step cycle: the left leg leads in the first half.</summary>
+    static void Stride(float p, PoseWriter w, float legSwing, float armSwing, float knee, float bounce, float lean)
+    {
+        var s = Cycle.Sin(p);
+        w.Bone(LeftUpperLeg, -legSwing * s);
+        w.Bone(RightUpperLeg, legSwing * s);
+        w.Bone(LeftLowerLeg, 6f + (knee * Cycle.Lift(p, 1f, 0.5f)));
+        w.Bone(RightLowerLeg, 6f + (knee * Cycle.Lift(p)));
+        w.Bone(LeftFoot, 10f * s);
+        w.Bone(RightFoot, -10f * s);
+        w.Bone(LeftUpperArm, armSwing * s, 0f, -4f);
+        w.Bone(RightUpperArm, -armSwing * s, 0f, 4f);
+        w.Pair(LeftLowerArm, RightLowerArm, -18f);
+        w.Bone(Spine, lean * 0.5f, -5f * s);
+        w.Bone(Chest, lean * 0.5f, 9f * s);
+        w.Bone(Head, -lean * 0.6f, -4f * s);
+        w.Bone(Hips, 0f, -6f * s, 2f * Cycle.Sin(p, 2f));
+        w.Hips(0f, (bounce * Math.Abs(Cycle.Cos(p))) - bounce, 0f);
+    }
+
+    /// <summary>Rising: knees tucked, arms thrown up.</summary>
+    static void JumpUpPose(float p, PoseWriter w)
+    {
+        w.Bone(LeftUpperLeg, -50f);
+        w.Bone(RightUpperLeg, -15f);
+        w.Bone(LeftLowerLeg, 70f);
+        w.Bone(RightLowerLeg, 45f);
+        w.Pair(LeftUpperArm, RightUpperArm, -150f, 0f, -20f);
+        w.Pair(LeftLowerArm, RightLowerArm, -20f);
+        w.Bone(Spine, -6f);
+        w.Bone(Head, -10f);
+    }
+
+    /// <summary>Falling: legs reaching down, arms out for balance.</summary>
+    static void FallPose(float p, PoseWriter w)
+    {
+        var flail = 6f * Cycle.Sin(p, 2f);
+        w.Bone(LeftUpperLeg, -20f);
+        w.Bone(RightUpperLeg, 10f);
+        w.Pair(LeftLowerLeg, RightLowerLeg, 25f);
+        w.Pair(LeftUpperArm, RightUpperArm, -20f + flail, 0f, -65f);
+        w.Pair(LeftLowerArm, RightLowerArm, -25f);
+        w.Bone(Spine, 8f);
+        w.Bone(Head, 6f);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Animation;
+
+/// <summary>
+/// The bones of a humanoid and their rest pose. An animator writes each bone as its rest rotation
+/// followed by the pose's offset, so poses are authored as plain angles from standing.
+/// </summary>
+public sealed class HumanoidRig : Component
+{
+    readonly Transform?[] bones = new Transform?[PoseBuffer.BoneCount];
+    Quaternion[] restRotations = new Quaternion[PoseBuffer.BoneCount];
+    Vector3[] restPositions = new Vector3[PoseBuffer.BoneCount];
+
+    /// <summary>Standing height in metres, top of the head to the soles.</summary>
+    public float Height { get; set; } = 1.55f;
+
+    public Transform? this[HumanBone bone]
+    {
+        get => bones[(int)bone];
+        set => bones[(int)bone] = value;
+    }
+
+    public Quaternion RestRotation(HumanBone bone) => restRotations[(int)bone];
+
+    /// <summary>Takes the bones' current local poses as the rest pose.</summary>
+    public void CaptureRestPose()
+    {
+        restRotations = new Quaternion[PoseBuffer.BoneCount];
+        restPositions = new Vector3[PoseBuffer.BoneCount];
+        for (var i = 0; i < bones.Length; i++)
+        {
+            restRotations[i] = bones[i]?.LocalRotation ?? Quaternion.Identity;
+            restPositions[i] = bones[i]?.LocalPosition ?? Vector3.Zero;
+        }
+    }
+
+    internal void Apply(PoseBuffer pose)
+    {
+        if (pose.HumanWeight <= 0f)
+        {
+            return;
+        }
+
+        for (var i = 0; i < bones.Length; i++)
+        {
+            if (bones[i] is { } bone)
+            {
+                bone.LocalRotation = restRotations[i] * EulerDegrees.ToQuaternion(pose.Euler[i]);
+            }
+        }
+
+        if (bones[(int)HumanBone.Hips] is { } hips)
+        {
+            hips.LocalPosition = restPositions[(int)HumanBone.Hips] + pose.HipsOffset;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace SchoolDay.Platform.Animation;
+
+public enum TransformChannel
+{
+    LocalPosition,
+    LocalEuler,
+    LocalScale,
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Animation.Humanoid;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Tests.Animation;
+
+public sealed class HumanoidBuilderTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    static (float Min, float Max) Vertical(IEnumerable<MeshRenderer> renderers)
+    {
+        var min = float.MaxValue;
+        var max = float.MinValue;
+        foreach (var r in renderers)
+        {
+            var e = r.Mesh.Extents;
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? -e.X : e.X, (i & 2) == 0 ? -e.Y : e.Y, (i & 4) == 0 ? -e.Z : e.Z);
+                var y = Vector3.Transform(corner, r.Transform.LocalToWorld).Y;
+                min = MathF.Min(min, y);
+                max = MathF.Max(max, y);
+            }
+        }
+
+        return (min, max);
+    }
+
+    [Fact]
+    public void The_girl_stands_about_one_and_a_half_metres_tall_on_the_ground_with_a_big_head()
+    {
+        var girl = HumanoidBuilder.Build(new CharacterLook());
+        var all = girl.GetComponentsInChildren<MeshRenderer>();
+        var (bottom, top) = Vertical(all);
+        Assert.InRange(bottom, -0.03f, 0.03f);
+        Assert.InRange(top, 1.5f, 1.6f);
+        var head = girl.GetComponent<HumanoidRig>()![HumanBone.Head]!.SceneObject.GetComponentsInChildren<MeshRenderer>();
+        var (headBottom, headTop) = Vertical(head);
+        Assert.InRange((headTop - headBottom) / (top - bottom), 0.18f, 0.26f);
+    }
+
+    [Fact]
+    public void Every_bone_is_present_and_each_outfit_slot_has_renderers_sharing_one_material()
+    {
+        var girl = HumanoidBuilder.Build(new CharacterLook { Skirt = false, Hair = HairStyle.Buns });
+        var rig = girl.GetComponent<HumanoidRig>()!;
+        Assert.All(Enum.GetValues<HumanBone>(), b => Assert.NotNull(rig[b]));
+        var looks = girl.GetComponent<CharacterAppearance>()!;
+        foreach (var slot in Enum.GetValues<OutfitSlot>())
+        {
+            var renderers = looks.Renderers(slot);
+            Assert.NotEmpty(renderers);
+            Assert.Single(renderers.Select(r => r.Material).Distinct());
+        }
+
+        var red = new Material("red", Color.Red);
+        looks.SetMaterial(OutfitSlot.Shirt, red);
+        Assert.All(looks.Renderers(OutfitSlot.Shirt), r => Assert.Same(red, r.Material));
+        Assert.Equal(0f, looks.Body!.GetBlendShapeWeight(0));
+    }
+
+    [Fact]
+    public void The_body_blend_shape_widens_the_torso()
+    {
+        var looks = HumanoidBuilder.Build(new CharacterLook()).GetComponent<CharacterAppearance>()!;
+        host.RunFrames(1);
+        var before = looks.Body!.Transform.LocalScale.X;
+        looks.Body.SetBlendShapeWeight(0, 100f);
+        host.RunFrames(1);
+        Assert.True(looks.Body.Transform.LocalScale.X > before * 1.2f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1.4f)]
+    [InlineData(1f, 4f)]
+    public void A_built_character_travels_at_walking_and_running_pace(float forward, float speed)
+    {
+        var girl = HumanoidBuilder.Build(new CharacterLook());
+        var animator = girl.GetComponent<Animator>()!;
+        host.RunFrames(1);
+        var start = girl.Transform.Position;
+        for (var i = 0; i < 60; i++)
+        {
+            animator.SetFloat("Forward", forward, 0.1f, host.FrameTime);
+            host.RunFrames(1);
+        }
+
+        var measured = girl.Transform.Position;
+        host.RunSeconds(1f);
+        Assert.Equal("Grounded", animator.CurrentState.Name);
+        Assert.Equal(speed, (girl.Transform.Position - measured).Z, 1);
+        Assert.True(measured.Z > start.Z);
+    }
+
+    [Theory]
+    [InlineData(0, "Thinking")]
+    [InlineData(9, "Brushing")]
+    [InlineData(12, "HavingMeeting")]
+    public void An_action_number_plays_its_state_and_clearing_action_returns_to_grounded(int action, string state)
+    {
+        var animator = HumanoidBuilder.Build(new CharacterLook()).GetComponent<Animator>()!;
+        animator.SetBool("Action", true);
+        animator.SetInteger("ActionType", action);
+        host.RunFrames(2);
+        Assert.Equal(state, animator.CurrentState.Name);
+        animator.SetBool("Action", false);
+        host.RunSeconds(0.5f);
+        Assert.Equal("Grounded", animator.CurrentState.Name);
+    }
+
+    [Fact]
+    public void The_happy_action_throws_the_hands_above_the_head()
+    {
+        var girl = HumanoidBuilder.Build(new CharacterLook());
+        var rig = girl.GetComponent<HumanoidRig>()!;
+        var animator = girl.GetComponent<Animator>()!;
+        animator.SetBool("Action", true);
+        animator.SetInteger("ActionType", 4);
+        host.RunSeconds(0.5f);
+        Assert.Equal("Happy", animator.CurrentState.Name);
+        var hand = rig[HumanBone.RightHand]!.Position;
+        Assert.True(hand.Y > rig[HumanBone.Head]!.Position.Y, $"hand at {hand}");
+    }
+}
