@@ -1,3 +1,4 @@
+using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Game.Content;
@@ -11,6 +12,7 @@ public static class GameScenes
     public static SceneTable Create()
     {
         var table = new SceneTable();
+        table.Add(WorldPreview.SceneName, WorldPreview.Build);
         return table;
     }
 }

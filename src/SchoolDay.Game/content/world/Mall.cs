@@ -1,0 +1,66 @@
+using System.Numerics;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Content.World;
+
+/// <summary>The small mall a little further east on the street's south side: shelves, a till by the door, and its car park.</summary>
+internal static class Mall
+{
+    const float Front = -8f;
+
+    static readonly Opening[] Doors = [new(34f, Front, AlongX: true, 2f)];
+
+    static readonly Opening[] Windows =
+    [
+        new(31.4f, Front, AlongX: true, 1.8f), new(36.6f, Front, AlongX: true, 1.8f),
+        new(30f, -11.5f, AlongX: false, 2f), new(38f, -11.5f, AlongX: false, 2f),
+    ];
+
+    public static void Build(Transform parent, PlaceBook places)
+    {
+        var mall = Parts.Group(parent, "Mall", Vector3.Zero);
+        var g = new Building(mall, places, Doors, Windows).Room("Mall", new(30f, -15f), new(38f, Front), Palette.Of(Palette.Cream), Palette.TileFloor);
+        string[][] goods = [[Palette.SchoolRed, Palette.Sunflower, Palette.Teal], [Palette.Pink, Palette.Mint, Palette.Navy], [Palette.Sunflower, Palette.Lavender, Palette.SchoolRed]];
+        var shelves = new[] { (new Vector3(32f, Building.FloorTop, -14.6f), 0f), (new Vector3(35.6f, Building.FloorTop, -14.6f), 0f), (new Vector3(31.9f, Building.FloorTop, -11.6f), 0f) };
+        for (var i = 0; i < shelves.Length; i++)
+        {
+            var (foot, yaw) = shelves[i];
+            Furniture.Shelf(g, "Mall Shelf", foot, yaw, 2.4f, Palette.Trim, goods[i]);
+            places.Mark(g, $"MallShelf {i + 1}", foot + new Vector3(0f, 0f, 0.9f), 180f);
+        }
+
+        Till(g, places, new Vector3(36.6f, Building.FloorTop, -10.6f));
+        Furniture.Plant(g, new Vector3(30.5f, Building.FloorTop, -8.6f), 0.7f, Palette.Teal);
+        Outside(mall, places);
+    }
+
+    /// <summary>The checkout facing the door: the customer's place is on the door side facing it, the cashier's behind it.</summary>
+    static void Till(Transform parent, PlaceBook places, Vector3 foot)
+    {
+        var g = Parts.Group(parent, "Till", foot);
+        Parts.Standing(g, "Counter", Palette.Of(Palette.Teal), Vector3.Zero, new Vector3(2f, 0.9f, 0.7f));
+        Parts.Standing(g, "Belt", Palette.Of(Palette.Charcoal), new Vector3(-0.3f, 0.9f, 0f), new Vector3(1.2f, 0.03f, 0.5f));
+        Parts.Standing(g, "Register", Palette.Of(Palette.Navy), new Vector3(0.65f, 0.9f, -0.1f), new Vector3(0.45f, 0.25f, 0.4f));
+        Parts.Standing(g, "Register Screen", Palette.Glowing(Palette.Glass, 0.5f), new Vector3(0.65f, 1.15f, -0.05f), new Vector3(0.35f, 0.22f, 0.04f));
+        Parts.Blocker(g, new Vector3(0f, 0.45f, 0f), new Vector3(2f, 0.9f, 0.7f));
+        places.Mark(g, "MallCounter", new Vector3(0f, 0f, 0.8f), 180f);
+        places.Mark(g, "Cashier", new Vector3(0.3f, 0f, -0.8f));
+    }
+
+    static void Outside(Transform mall, PlaceBook places)
+    {
+        Parts.Slab(mall, "Mall Entrance", Palette.Of(Palette.Path), new(33f, Front), new(35f, -6f), 0.03f);
+        Parts.Block(mall, "Mall Sign", Palette.Of(Palette.Teal), new Vector3(34f, 2.45f, Front + 0.08f), new Vector3(3.2f, 0.6f, 0.08f));
+        Parts.Block(mall, "Mall Awning", Palette.Awning, new Vector3(34f, 2.25f, Front + 0.5f), new Vector3(2.6f, 0.06f, 1f), new Vector3(15f, 0f, 0f));
+        places.Mark(mall, "MallDoor", new Vector3(34f, 0.03f, -7.2f), 180f);
+        Parts.Slab(mall, "Car Park", Palette.Of(Palette.Road), new(40f, -16f), new(52f, -6f), 0.02f);
+        for (var x = 40.5f; x < 52f; x += 2.75f)
+        {
+            Parts.Block(mall, "Bay Line", Palette.Of(Palette.White), new Vector3(x, 0.025f, -13.5f), new Vector3(0.12f, 0.006f, 4.6f));
+        }
+
+        StreetProps.Car(mall, new Vector3(41.9f, 0.02f, -13.4f), 0f, Palette.Sunflower);
+        StreetProps.Car(mall, new Vector3(44.6f, 0.02f, -13.4f), 0f, Palette.Navy);
+        StreetProps.Car(mall, new Vector3(50.1f, 0.02f, -13.4f), 180f, Palette.Pink);
+    }
+}

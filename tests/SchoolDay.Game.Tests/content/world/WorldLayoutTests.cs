@@ -1,0 +1,168 @@
+using System.Numerics;
+using SchoolDay.Game.Content.World;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Tests.Content.World;
+
+public sealed class WorldLayoutTests : IDisposable
+{
+    const float GirlRadius = 0.28f;
+    readonly HeadlessHost host = new();
+    readonly WorldPlaces world;
+
+    public WorldLayoutTests() => world = SchoolWorld.Build(new SceneObject("Scenery").Transform);
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("PlayerStart", "Bedroom")]
+    [InlineData("Wardrobe", "Bedroom")]
+    [InlineData("BathroomSink", "Bathroom")]
+    [InlineData("KitchenCounter", "Kitchen")]
+    [InlineData("DiningChair 1", "Kitchen")]
+    [InlineData("DiningChair 4", "Kitchen")]
+    [InlineData("FrontDoor", "Front Yard")]
+    [InlineData("BicycleSpot", "Front Yard")]
+    [InlineData("Road", "Street")]
+    [InlineData("BusStop", "Street")]
+    [InlineData("SchoolGate", "School Ground")]
+    [InlineData("SchoolBikeRack", "School Ground")]
+    [InlineData("ReceptionDesk", "Reception")]
+    [InlineData("Receptionist", "Reception")]
+    [InlineData("ClassroomDesk 1", "Classroom")]
+    [InlineData("ClassroomDesk 6", "Classroom")]
+    [InlineData("Blackboard", "Classroom")]
+    [InlineData("LabSeat 1", "Computer Lab")]
+    [InlineData("LabSeat 6", "Computer Lab")]
+    [InlineData("CafeCounter", "Cafe")]
+    [InlineData("CafeCook", "Cafe")]
+    [InlineData("CafeSeat 1", "Cafe")]
+    [InlineData("CafeSeat 6", "Cafe")]
+    [InlineData("DustSpot 1", "School Ground")]
+    [InlineData("DustSpot 6", "School Ground")]
+    [InlineData("HidingSpot 1", "School Ground")]
+    [InlineData("HidingSpot 6", "Sports Field")]
+    [InlineData("TagArea", "Sports Field")]
+    [InlineData("MallCounter", "Mall")]
+    [InlineData("Cashier", "Mall")]
+    [InlineData("MallShelf 1", "Mall")]
+    [InlineData("MallShelf 3", "Mall")]
+    public void A_place_stands_on_the_floor_of_its_area_with_room_for_the_girl(string place, string area)
+    {
+        var at = world.All[place].Position;
+        var room = world.Area(area);
+
+        Assert.True(room.Contains(at, GirlRadius), $"{place} at {at} is not inside {area}");
+        Assert.True(PhysicsQuery.Raycast(at + new Vector3(0f, 1.5f, 0f), -Vector3.UnitY, out var hit, 3f, WorldLayers.EnvironmentMask, includeTriggers: false));
+        Assert.Equal(WorldLayers.Ground, hit.Collider.Layer);
+        Assert.Equal(at.Y, hit.Point.Y, 0.005f);
+        Assert.False(Blocked(at), $"{place} is inside furniture or a wall");
+    }
+
+    [Fact]
+    public void Every_numbered_group_of_places_is_complete()
+    {
+        Assert.Equal(4, world.DiningChairs.Length);
+        Assert.Equal(6, world.ClassroomDesks.Length);
+        Assert.Equal(6, world.LabSeats.Length);
+        Assert.Equal(6, world.LabScreens.Length);
+        Assert.Equal(6, world.DustSpots.Length);
+        Assert.Equal(6, world.CafeSeats.Length);
+        Assert.Equal(6, world.HidingSpots.Length);
+        Assert.All(world.DustSpots, s => Assert.NotNull(s.Find("Dust")));
+        Assert.True(world.Area("Bedroom").Contains(world.Bed.Position));
+    }
+
+    [Theory]
+    [InlineData("PlayerStart", "FrontDoor", 20f)]
+    [InlineData("FrontDoor", "SchoolGate", 84f)]
+    [InlineData("SchoolGate", "ReceptionDesk", 30f)]
+    [InlineData("ReceptionDesk", "LabSeat 1", 30f)]
+    [InlineData("ReceptionDesk", "CafeCounter", 30f)]
+    [InlineData("SchoolGate", "TagArea", 50f)]
+    [InlineData("SchoolGate", "MallCounter", 84f)]
+    [InlineData("BathroomSink", "DiningChair 1", 30f)]
+    public void The_girl_can_walk_from_one_place_to_another_within_the_distance(string from, string to, float metres)
+    {
+        var walked = WalkingDistance(world.All[from].Position, world.All[to].Position);
+
+        Assert.True(walked < metres, $"{from} to {to}: {(walked == float.MaxValue ? "no way through" : $"{walked:0.0} m")}");
+    }
+
+    [Fact]
+    public void Walls_stand_where_no_door_is()
+    {
+        // Bedroom to bathroom through the wall between them, away from their door; bathroom to kitchen, which share no door.
+        Assert.True(Blocked(new Vector3(-34f, 0.05f, -19f)));
+        Assert.True(Blocked(new Vector3(-31f, 0.05f, -15f)));
+        Assert.False(Blocked(new Vector3(-34f, 0.05f, -16.2f)));
+        var bathroomToKitchen = WalkingDistance(new Vector3(-30f, 0.05f, -16f), new Vector3(-30f, 0.05f, -14f));
+        Assert.True(bathroomToKitchen > 8f, $"the bathroom opens straight into the kitchen ({bathroomToKitchen:0.0} m)");
+    }
+
+    [Fact]
+    public void The_world_stays_within_its_budget_of_shapes_and_shares_its_materials()
+    {
+        var renderers = world.Root.SceneObject.GetComponentsInChildren<MeshRenderer>();
+        var moving = renderers.Where(r => !r.Static).ToArray();
+
+        Assert.InRange(renderers.Length, 300, SchoolWorld.PrimitiveBudget);
+        Assert.All(moving, r => Assert.Equal("Dust", r.Transform.Parent!.SceneObject.Name));
+        Assert.InRange(renderers.Select(r => r.Material).Distinct().Count(), 1, 60);
+    }
+
+    static bool Blocked(Vector3 foot) =>
+        PhysicsQuery.CheckSphere(foot + new Vector3(0f, 0.5f, 0f), GirlRadius, WorldLayers.WorldMask, includeTriggers: false)
+        || PhysicsQuery.CheckSphere(foot + new Vector3(0f, 1.3f, 0f), GirlRadius, WorldLayers.WorldMask, includeTriggers: false);
+
+    /// <summary>The shortest way on a 0.25 m grid through cells where the girl fits, in metres; MaxValue when there is none.</summary>
+    static float WalkingDistance(Vector3 from, Vector3 to)
+    {
+        const float cell = 0.25f;
+        var min = new Vector2(-72f, -47f);
+        (int X, int Z) Cell(Vector3 p) => ((int)MathF.Round((p.X - min.X) / cell), (int)MathF.Round((p.Z - min.Y) / cell));
+        var free = new Dictionary<(int, int), bool>();
+        bool Free((int X, int Z) c)
+        {
+            if (!free.TryGetValue(c, out var f))
+            {
+                free[c] = f = !Blocked(new Vector3(min.X + (c.X * cell), 0.05f, min.Y + (c.Z * cell)));
+            }
+
+            return f;
+        }
+
+        var goal = Cell(to);
+        var best = new Dictionary<(int, int), float> { [Cell(from)] = 0f };
+        var open = new PriorityQueue<(int X, int Z), float>();
+        open.Enqueue(Cell(from), 0f);
+        while (open.TryDequeue(out var c, out var d))
+        {
+            if (c == goal)
+            {
+                return d * cell;
+            }
+
+            if (d > best[c])
+            {
+                continue;
+            }
+
+            foreach (var (dx, dz) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1) })
+            {
+                var n = (c.X + dx, c.Z + dz);
+                var nd = d + (dx != 0 && dz != 0 ? 1.4142f : 1f);
+                if ((!best.TryGetValue(n, out var old) || nd < old) && (n == goal || Free(n)) && nd * cell < 200f)
+                {
+                    best[n] = nd;
+                    open.Enqueue(n, nd);
+                }
+            }
+        }
+
+        return float.MaxValue;
+    }
+}
