@@ -1,0 +1,59 @@
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Localization;
+using SchoolDay.Platform.Logging;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Platform.Tests.Localization;
+
+public sealed class TranslatorTests : IDisposable
+{
+    const string Csv = "Term,English,Arabic\n"
+        + "Not Enough Cash,Not Enough Cash,لا\n"
+        + "\"Hi, {[NAME]}\",\"Hi, {[NAME]}\",\n"
+        + "\"Say \"\"yes\"\"\",\"Say \"\"yes\"\"\nplease\",\n";
+
+    readonly HeadlessHost host = new();
+
+    public TranslatorTests() => Translator.Table = TermTable.Parse(Csv);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Terms_translate_into_the_current_language_kept_in_the_store_with_arabic_fixed()
+    {
+        Assert.Equal("English", Translator.CurrentLanguage);
+        Assert.Equal("Say \"yes\"\nplease", Translator.GetTranslation("Say \"yes\""));
+        var button = new SceneObject("Arabic").AddComponent<SetLanguage>();
+        button.Language = "Arabic";
+        button.ApplyLanguage();
+        Assert.Equal("Arabic", host.Store.GetString(Translator.LanguageKey));
+        Assert.Equal("\uFEFB", Translator.GetTranslation("Not Enough Cash"));
+        Assert.Equal("لا", Translator.GetTranslation("Not Enough Cash", fixForRightToLeft: false));
+    }
+
+    [Fact]
+    public void A_term_without_translation_shows_itself_and_warns_once_per_term()
+    {
+        Translator.CurrentLanguage = "Arabic";
+        Assert.Equal("Hi, {[NAME]}", Translator.GetTranslation("Hi, {[NAME]}"));
+        Assert.Equal("Unknown", Translator.GetTranslation("Unknown"));
+        Assert.Equal("Unknown", Translator.GetTranslation("Unknown"));
+        var warnings = Log.Captured.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
+        Assert.Equal(["Missing translation of 'Hi, {[NAME]}' in Arabic", "Missing translation of 'Unknown' in Arabic"], warnings);
+    }
+
+    [Fact]
+    public void Parameters_apply_on_request_and_a_localized_text_follows_language_changes()
+    {
+        Translator.SetParameter("NAME", "Sara");
+        Assert.Equal("Hi, Sara", Translator.GetTranslation("Hi, {[NAME]}", applyParameters: true));
+        var canvas = Ui.Canvas("C");
+        var label = Ui.Label(canvas, "L", "");
+        label.SceneObject.AddComponent<LocalizedText>().Term = "Not Enough Cash";
+        host.RunFrames(1);
+        Assert.Equal("Not Enough Cash", label.Value);
+        Translator.CurrentLanguage = "Arabic";
+        Assert.Equal("\uFEFB", label.Value);
+    }
+}
