@@ -7,26 +7,77 @@ using SchoolDay.Platform.Geometry;
 namespace SchoolDay.Platform.Physics;
 
 /// <summary>
-/// Ray casts, sphere casts and sphere overlaps against the running scene's colliders. Every query takes
-/// a layer mask (bit n = layer n) and whether trigger colliders count. A ray that starts inside a
-/// collider does not hit that collider.
+/// Ray casts, sphere casts and overlaps against the running scene's colliders. Every query takes a layer
+/// mask (bit n = layer n) and whether trigger colliders count, and first brings the world up to date
+/// with transforms moved since the last step. A ray that starts inside a collider does not hit it.
 /// </summary>
 public static class PhysicsQuery
 {
     public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, bool includeTriggers = true) =>
-        Raycast(origin, direction, out hit, maxDistance, c => (includeTriggers || !c.IsTrigger) && Layers.Contains(layerMask, c.Layer));
+        Synced().Raycast(origin, direction, out hit, maxDistance, Filter(layerMask, includeTriggers));
 
-    internal static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, Func<Collider, bool> accept)
+    public static bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.Everything, bool includeTriggers = true) =>
+        Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, includeTriggers);
+
+    /// <summary>Every collider along the ray, each once at its nearest hit, nearest first.</summary>
+    public static RayHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.Everything, bool includeTriggers = true) =>
+        Synced().RaycastAll(origin, direction, maxDistance, Filter(layerMask, includeTriggers));
+
+    public static RayHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.Everything, bool includeTriggers = true) =>
+        RaycastAll(ray.Origin, ray.Direction, maxDistance, layerMask, includeTriggers);
+
+    /// <summary>
+    /// Every collider a sphere meets when moved along the ray, nearest first, with the point where it
+    /// first touches. Colliders it overlaps at the start report distance 0. The normal points from the
+    /// collider towards the sphere.
+    /// </summary>
+    public static RayHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.Everything, bool includeTriggers = true) =>
+        Synced().SphereCastAll(origin, radius, direction, maxDistance, Filter(layerMask, includeTriggers));
+
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.Everything, bool includeTriggers = true)
+    {
+        var all = SphereCastAll(origin, radius, direction, maxDistance, layerMask, includeTriggers);
+        hit = all.Length > 0 ? all[0] : default;
+        return all.Length > 0;
+    }
+
+    /// <summary>Every collider that overlaps the sphere, in no particular order.</summary>
+    public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Layers.Everything, bool includeTriggers = true) =>
+        Synced().Overlap(center, center, radius, Filter(layerMask, includeTriggers));
+
+    /// <summary>Every collider that overlaps the capsule round the segment from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    public static Collider[] OverlapCapsule(Vector3 a, Vector3 b, float radius, int layerMask = Layers.Everything, bool includeTriggers = true) =>
+        Synced().Overlap(a, b, radius, Filter(layerMask, includeTriggers));
+
+    public static bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.Everything, bool includeTriggers = true) =>
+        OverlapSphere(center, radius, layerMask, includeTriggers).Length > 0;
+
+    static PhysicsWorld Synced()
+    {
+        var world = PhysicsWorld.Current;
+        world.SyncAll();
+        return world;
+    }
+
+    static Func<Collider, bool> Filter(int layerMask, bool includeTriggers) =>
+        c => (includeTriggers || !c.IsTrigger) && Layers.Contains(layerMask, c.Layer);
+
+    internal static bool Raycast(this PhysicsWorld world, Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, Func<Collider, bool> accept)
     {
         hit = default;
-        if (!Prepare(ref direction, out var world))
+        if (!Normalised(ref direction))
         {
             return false;
         }
 
         var found = world.Engine.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), Limit(maxDistance),
-            p => p is IColliderShape { Owner: var c } && accept(c), r => r.Normal != JVector.Zero,
+            p => Accepts(p, accept), r => r.Normal != JVector.Zero,
             out var proxy, out var normal, out var lambda);
         if (!found || proxy is not IColliderShape shape)
         {
@@ -37,22 +88,16 @@ public static class PhysicsQuery
         return true;
     }
 
-    public static bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.Everything, bool includeTriggers = true) =>
-        Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, includeTriggers);
-
-    /// <summary>Every collider along the ray, each once at its nearest hit, nearest first.</summary>
-    public static RayHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.Everything, bool includeTriggers = true)
+    internal static RayHit[] RaycastAll(this PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept)
     {
-        if (!Prepare(ref direction, out var world))
+        if (!Normalised(ref direction))
         {
             return [];
         }
 
         var hits = new Dictionary<Collider, RayHit>();
         world.Engine.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), Limit(maxDistance),
-            p => Accepts(p, layerMask, includeTriggers),
+            p => Accepts(p, accept),
             r =>
             {
                 if (r.Normal != JVector.Zero && r.Entity is IColliderShape shape)
@@ -66,32 +111,22 @@ public static class PhysicsQuery
         return Sorted(hits);
     }
 
-    public static RayHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.Everything, bool includeTriggers = true) =>
-        RaycastAll(ray.Origin, ray.Direction, maxDistance, layerMask, includeTriggers);
-
-    /// <summary>
-    /// Every collider a sphere meets when moved along the ray, nearest first. Colliders it overlaps at
-    /// the start report distance 0. The normal points from the collider towards the sphere.
-    /// </summary>
-    public static RayHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.Everything, bool includeTriggers = true)
+    internal static RayHit[] SphereCastAll(this PhysicsWorld world, Vector3 origin, float radius, Vector3 direction, float maxDistance,
+        Func<Collider, bool> accept)
     {
-        if (!Prepare(ref direction, out var world))
+        if (!Normalised(ref direction))
         {
             return [];
         }
 
         var hits = new Dictionary<Collider, RayHit>();
-        var o = origin.ToJ();
-        var d = direction.ToJ();
-        world.Engine.DynamicTree.SweepCastSphere(radius, o, d, Limit(maxDistance),
-            p => Accepts(p, layerMask, includeTriggers),
+        world.Engine.DynamicTree.SweepCastSphere(radius, origin.ToJ(), direction.ToJ(), Limit(maxDistance),
+            p => Accepts(p, accept),
             r =>
             {
                 if (r.Entity is IColliderShape shape)
                 {
-                    // the contact on the hit shape, where the sphere first touches it
+                    // the hit shape stays put during the sweep, so its start-pose point is the contact
                     Keep(hits, new RayHit(r.PointB.ToN(), -r.Normal.ToN(), r.Lambda, shape.Owner));
                 }
 
@@ -101,29 +136,23 @@ public static class PhysicsQuery
         return Sorted(hits);
     }
 
-    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.Everything, bool includeTriggers = true)
+    /// <summary>Colliders overlapping the capsule round a..b (a sphere when a = b).</summary>
+    internal static Collider[] Overlap(this PhysicsWorld world, Vector3 a, Vector3 b, float radius, Func<Collider, bool> accept)
     {
-        var all = SphereCastAll(origin, radius, direction, maxDistance, layerMask, includeTriggers);
-        hit = all.Length > 0 ? all[0] : default;
-        return all.Length > 0;
-    }
-
-    /// <summary>Every collider that overlaps the sphere, in no particular order.</summary>
-    public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Layers.Everything, bool includeTriggers = true)
-    {
-        var world = PhysicsWorld.Current;
-        world.SyncAll();
-        var c = center.ToJ();
+        var lo = Vector3.Min(a, b) - new Vector3(radius);
+        var hi = Vector3.Max(a, b) + new Vector3(radius);
         var candidates = new List<IDynamicTreeProxy>();
-        world.Engine.DynamicTree.Query(candidates, new JBoundingBox(c - new JVector(radius), c + new JVector(radius)));
-        var sphere = SupportPrimitives.CreateSphere(radius);
+        world.Engine.DynamicTree.Query(candidates, new JBoundingBox(lo.ToJ(), hi.ToJ()));
+        var center = ((a + b) * 0.5f).ToJ();
+        var axis = b - a;
+        var halfLength = axis.Length() * 0.5f;
+        var turn = halfLength < 1e-5f ? JQuaternion.Identity : FromUpTo(axis / (2 * halfLength)).ToJ();
+        var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
         var found = new HashSet<Collider>();
         foreach (var proxy in candidates)
         {
-            if (proxy is RigidBodyShape shape and IColliderShape { Owner: var owner } && Accepts(proxy, layerMask, includeTriggers)
-                && !found.Contains(owner)
-                && NarrowPhase.Overlap(sphere, shape, JQuaternion.Identity, shape.RigidBody.Orientation, c, shape.RigidBody.Position))
+            if (proxy is RigidBodyShape shape and IColliderShape { Owner: var owner } && accept(owner) && !found.Contains(owner)
+                && NarrowPhase.Overlap(capsule, shape, turn, shape.RigidBody.Orientation, center, shape.RigidBody.Position))
             {
                 found.Add(owner);
             }
@@ -132,26 +161,32 @@ public static class PhysicsQuery
         return [.. found];
     }
 
-    public static bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.Everything, bool includeTriggers = true) =>
-        OverlapSphere(center, radius, layerMask, includeTriggers).Length > 0;
-
-    static bool Prepare(ref Vector3 direction, out PhysicsWorld world)
+    static Quaternion FromUpTo(Vector3 direction)
     {
-        world = PhysicsWorld.Current;
+        var cross = Vector3.Cross(Vector3.UnitY, direction);
+        var dot = Vector3.Dot(Vector3.UnitY, direction);
+        if (cross.LengthSquared() < 1e-10f)
+        {
+            return dot > 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        }
+
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(cross), MathF.Acos(Math.Clamp(dot, -1f, 1f)));
+    }
+
+    static bool Normalised(ref Vector3 direction)
+    {
         if (direction.LengthSquared() < 1e-12f)
         {
             return false;
         }
 
         direction = Vector3.Normalize(direction);
-        world.SyncAll();
         return true;
     }
 
     static float Limit(float maxDistance) => float.IsFinite(maxDistance) ? Math.Max(maxDistance, 0f) : 1e6f;
 
-    internal static bool Accepts(IDynamicTreeProxy proxy, int layerMask, bool includeTriggers) =>
-        proxy is IColliderShape { Owner: var c } && (includeTriggers || !c.IsTrigger) && Layers.Contains(layerMask, c.Layer);
+    static bool Accepts(IDynamicTreeProxy proxy, Func<Collider, bool> accept) => proxy is IColliderShape { Owner: var c } && accept(c);
 
     static void Keep(Dictionary<Collider, RayHit> hits, RayHit hit)
     {

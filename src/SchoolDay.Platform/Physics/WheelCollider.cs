@@ -70,7 +70,7 @@ public sealed class WheelCollider : Component
 
         var up = Transform.Up;
         var mount = Transform.TransformPoint(Center);
-        IsGrounded = PhysicsQuery.Raycast(mount, -up, out var hit, SuspensionDistance + Radius,
+        IsGrounded = PhysicsWorld.Current.Raycast(mount, -up, out var hit, SuspensionDistance + Radius,
             c => !c.IsTrigger && c.AttachedBody != body);
         GroundHit = hit;
         if (!IsGrounded)

@@ -66,6 +66,8 @@ public sealed class QueryTests : IDisposable
         Assert.Equal(["Crate", "Floor"], hits.Select(h => h.Collider.Name));
         Assert.Equal(4.6f, hits[0].Distance, 0.02f);
         Assert.Equal(9.5f, hits[1].Distance, 0.02f);
+        Assert.True(Vector3.Distance(new Vector3(1, 5, 0), hits[0].Point) < 0.02f, $"crate contact {hits[0].Point}");
+        Assert.True(Vector3.Distance(new Vector3(1.3f, 0, 0), hits[1].Point) < 0.02f, $"floor contact {hits[1].Point}");
         Assert.True(Vector3.Distance(Vector3.UnitY, hits[1].Normal) < 1e-4f);
         Assert.True(Vector3.Distance(new Vector3(1f, 5f, 0f), hits[0].Point) < 0.03f, $"crate contact at {hits[0].Point}");
         Assert.Equal(0f, hits[1].Point.Y, 0.02f);
@@ -81,6 +83,17 @@ public sealed class QueryTests : IDisposable
     public void Sphere_overlap_reports_touching_colliders_by_mask(float x, float y, float z, float r, int mask, bool triggers, string[] expected)
     {
         var found = PhysicsQuery.OverlapSphere(new Vector3(x, y, z), r, mask, triggers);
+
+        Assert.Equal(expected.Order(), found.Select(c => c.Name).Order());
+    }
+
+    [Theory]
+    [InlineData(4f, 0.2f, new[] { "Crate" })]
+    [InlineData(5.5f, 0.4f, new string[0])]
+    [InlineData(5.5f, 0.6f, new[] { "Crate", "Zone" })]
+    public void Capsule_overlap_covers_the_whole_segment(float height, float radius, string[] expected)
+    {
+        var found = PhysicsQuery.OverlapCapsule(new Vector3(-3, height, 0.5f), new Vector3(3, height, 0.5f), radius);
 
         Assert.Equal(expected.Order(), found.Select(c => c.Name).Order());
     }
