@@ -144,6 +144,30 @@ public sealed class PhysicsWorld : RuntimeSystem
         }
     }
 
+    /// <summary>The box round every solid static collider, for baking walkable ground; false when there are none.</summary>
+    internal bool StaticBounds(out Vector3 min, out Vector3 max)
+    {
+        SyncAll();
+        min = new Vector3(float.MaxValue);
+        max = new Vector3(float.MinValue);
+        foreach (var actor in actors)
+        {
+            if (!actor.IsStatic || actor.Colliders.All(c => c.IsTrigger))
+            {
+                continue;
+            }
+
+            foreach (var shape in actor.Body.Shapes)
+            {
+                var box = shape.WorldBoundingBox;
+                min = Vector3.Min(min, box.Min.ToN());
+                max = Vector3.Max(max, box.Max.ToN());
+            }
+        }
+
+        return min.X <= max.X;
+    }
+
     internal void AddWheel(WheelCollider wheel) => wheels.Add(wheel);
 
     internal void RemoveWheel(WheelCollider wheel) => wheels.Remove(wheel);

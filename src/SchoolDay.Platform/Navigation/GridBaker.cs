@@ -1,0 +1,53 @@
+using System.Numerics;
+using SchoolDay.Platform.Physics;
+
+namespace SchoolDay.Platform.Navigation;
+
+/// <summary>Bakes a walkable grid from the solid static colliders of the running scene.</summary>
+internal static class GridBaker
+{
+    const int MaxCells = 400_000;
+
+    public static WalkableGrid? Bake(PhysicsWorld world, NavigationSettings settings)
+    {
+        if (!world.StaticBounds(out var min, out var max))
+        {
+            return null;
+        }
+
+        var cell = settings.CellSize;
+        while ((max.X - min.X) * (max.Z - min.Z) / (cell * cell) > MaxCells)
+        {
+            cell *= 1.5f;
+        }
+
+        var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));
+        var depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cell));
+        var grid = new WalkableGrid(new Vector3(min.X, 0, min.Z), cell, width, depth, settings.StepHeight);
+        var minUp = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
+        for (var z = 0; z < depth; z++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var top = new Vector3(min.X + ((x + 0.5f) * cell), max.Y + 0.5f, min.Z + ((z + 0.5f) * cell));
+                if (world.Raycast(top, -Vector3.UnitY, out var ground, max.Y - min.Y + 1f, IsSolidStatic)
+                    && ground.Normal.Y >= minUp && HasRoom(world, ground.Point, settings))
+                {
+                    grid.SetHeight(x, z, ground.Point.Y);
+                }
+            }
+        }
+
+        return grid;
+    }
+
+    static bool HasRoom(PhysicsWorld world, Vector3 feet, NavigationSettings s)
+    {
+        var r = s.AgentRadius;
+        var low = feet + new Vector3(0, s.StepHeight + r, 0);
+        var high = feet + new Vector3(0, Math.Max(s.AgentHeight - r, s.StepHeight + r), 0);
+        return world.Overlap(low, high, r, IsSolidStatic).Length == 0;
+    }
+
+    static bool IsSolidStatic(Collider c) => c.IsStatic && !c.IsTrigger;
+}
