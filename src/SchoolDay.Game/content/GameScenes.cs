@@ -1,3 +1,4 @@
+using SchoolDay.Game.Content.Examples;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Scenes;
 
@@ -13,6 +14,7 @@ public static class GameScenes
     {
         var table = new SceneTable();
         table.Add(WorldPreview.SceneName, WorldPreview.Build);
+        table.Add(UiExample.SceneName, UiExample.Build);
         return table;
     }
 }
