@@ -1,0 +1,34 @@
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Timeline;
+
+/// <summary>
+/// Shows its bound object during its intervals and hides it outside them. An interval that ends
+/// where the timeline ends hides the object when playback reaches the end.
+/// </summary>
+public sealed class ActivationTrack(string streamName) : TimelineTrack(streamName)
+{
+    readonly List<(double Start, double End)> intervals = [];
+
+    public override Type BindingType => typeof(SceneObject);
+
+    public override double End => intervals.Count == 0 ? 0 : intervals.Max(i => i.End);
+
+    public ActivationTrack Active(double start, double end)
+    {
+        intervals.Add((start, end));
+        return this;
+    }
+
+    public bool IsActiveAt(double time) => intervals.Exists(i => time >= i.Start && time < i.End);
+
+    internal override void Evaluate(double time, object binding)
+    {
+        var obj = (SceneObject)binding;
+        var active = IsActiveAt(time);
+        if (obj.ActiveSelf != active && !obj.IsDestroyed)
+        {
+            obj.SetActive(active);
+        }
+    }
+}
