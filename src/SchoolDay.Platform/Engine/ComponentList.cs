@@ -13,6 +13,10 @@ internal sealed class ComponentList(ComponentPhases phase, bool afterStart = tru
     readonly List<Component> items = [];
     readonly List<Component> pending = [];
     bool swept = true;
+    int cursor;
+
+    /// <summary>Kept in <see cref="Component.Listed"/> beside the phases, so the loop tests one field.</summary>
+    internal const ComponentPhases StartedMark = (ComponentPhases)(1 << 30);
 
     public int Count => items.Count;
 
@@ -40,20 +44,44 @@ internal sealed class ComponentList(ComponentPhases phase, bool afterStart = tru
         }
     }
 
-    public void ForEach(Action<Component> call)
+    public void ForEach<TCall>(TCall call) where TCall : struct, IComponentCall
     {
         Merge();
         var count = items.Count;
-        for (var i = 0; i < count; i++)
+        cursor = 0;
+        while (cursor < count)
         {
-            var c = items[i];
-            if ((c.Listed & phase) != 0 && (c.Started || !afterStart))
+            // the guard sits outside the loop: a try block inside it costs more than the calls
+            try
             {
-                Dispatch.Guarded(c, call);
+                Run(call, count);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Dispatch.Failed(items[cursor], e);
+                cursor++;
             }
         }
 
         Sweep();
+    }
+
+    void Run<TCall>(TCall call, int count) where TCall : struct, IComponentCall
+    {
+        var mask = afterStart ? phase | StartedMark : phase;
+        // items only change in Merge and Sweep, never while the callbacks run
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items)[..count];
+        for (var k = cursor; k < span.Length; k++)
+        {
+            cursor = k;
+            var c = span[k];
+            if ((c.Listed & mask) == mask)
+            {
+                call.Invoke(c);
+            }
+        }
+
+        cursor = count;
     }
 
     void Merge()

@@ -14,9 +14,11 @@ internal static class Dispatch
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
+            Failed(c, e);
         }
     }
+
+    public static void Failed(Component c, Exception e) => Log.Error($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
 
     /// <summary>Which callbacks a component type overrides, so the loop calls only those.</summary>
     public static ComponentPhases PhasesOf(Type type) => Cache.GetOrAdd(type, Compute);

@@ -375,7 +375,7 @@ public sealed class Lifecycle
     }
 
     internal void BroadcastPause(bool paused) =>
-        PauseListeners.ForEach(c => c.OnApplicationPause(paused));
+        PauseListeners.ForEach(new PauseCall(paused));
 
     public SceneObject? Find(string name) => LiveObjects(false).FirstOrDefault(o => o.Name == name);
 

@@ -78,15 +78,15 @@ public sealed class Runtime
     {
         current = this;
         Clock.Advance(unscaledDelta);
-        ForSystems(s => s.BeforeFrame());
+        ForSystems(static (s, _) => s.BeforeFrame(), 0f);
         Lifecycle.RunStarts();
         RunFixedSteps();
-        Lifecycle.Updates.ForEach(c => c.OnUpdate());
+        Lifecycle.Updates.ForEach(default(UpdateCall));
         Sequences.Tick();
         DelayedCalls.Tick();
-        ForSystems(s => s.AfterUpdate());
-        Lifecycle.LateUpdates.ForEach(c => c.OnLateUpdate());
-        ForSystems(s => s.AfterLateUpdate());
+        ForSystems(static (s, _) => s.AfterUpdate(), 0f);
+        Lifecycle.LateUpdates.ForEach(default(LateUpdateCall));
+        ForSystems(static (s, _) => s.AfterLateUpdate(), 0f);
         EndFrame();
     }
 
@@ -100,8 +100,8 @@ public sealed class Runtime
             Clock.InFixedStep = true;
             try
             {
-                Lifecycle.FixedUpdates.ForEach(c => c.OnFixedUpdate());
-                ForSystems(s => s.PhysicsStep(step));
+                Lifecycle.FixedUpdates.ForEach(default(FixedUpdateCall));
+                ForSystems(static (s, step) => s.PhysicsStep(step), step);
             }
             finally
             {
@@ -116,7 +116,7 @@ public sealed class Runtime
         Lifecycle.FlushDestroys();
         if (Loader.SwitchIfReady())
         {
-            ForSystems(s => s.SceneLoaded());
+            ForSystems(static (s, _) => s.SceneLoaded(), 0f);
         }
 
         Store.Flush();
@@ -149,13 +149,14 @@ public sealed class Runtime
         }
     }
 
-    void ForSystems(Action<RuntimeSystem> phase)
+    /// <summary>The phase takes its argument separately so that no closure is made every frame.</summary>
+    void ForSystems(Action<RuntimeSystem, float> phase, float argument)
     {
         for (var i = 0; i < systems.Count; i++)
         {
             try
             {
-                phase(systems[i]);
+                phase(systems[i], argument);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

@@ -49,10 +49,15 @@ public abstract class Component
 
     internal bool EnabledCalled { get; set; }
 
-    internal bool Started { get; set; }
+    internal bool Started
+    {
+        get => (Listed & ComponentList.StartedMark) != 0;
+        set => Listed = value ? Listed | ComponentList.StartedMark : Listed & ~ComponentList.StartedMark;
+    }
 
     internal ComponentPhases Phases { get; set; }
 
+    /// <summary>The per-frame lists this component is in, and whether its first-frame call has run.</summary>
     internal ComponentPhases Listed { get; set; }
 
     internal ComponentPhases Present { get; set; }
@@ -63,7 +68,7 @@ public abstract class Component
     internal Component ShallowCopy()
     {
         var copy = (Component)MemberwiseClone();
-        copy.Created = copy.EnabledCalled = copy.Started = copy.IsDestroyed = false;
+        copy.Created = copy.EnabledCalled = copy.IsDestroyed = false;
         copy.Listed = copy.Present = 0;
         return copy;
     }

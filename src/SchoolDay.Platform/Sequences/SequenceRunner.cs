@@ -54,6 +54,7 @@ public sealed class SequenceRunner
     internal void Tick()
     {
         var count = running.Count;
+        var anyEnded = false;
         for (var i = 0; i < count; i++)
         {
             var s = running[i];
@@ -61,9 +62,14 @@ public sealed class SequenceRunner
             {
                 Advance(s);
             }
+
+            anyEnded |= !s.IsRunning;
         }
 
-        running.RemoveAll(s => !s.IsRunning);
+        if (anyEnded || running.Count > count)
+        {
+            running.RemoveAll(s => !s.IsRunning);
+        }
     }
 
     /// <summary>A condition that throws ends its sequence like a throwing step does.</summary>

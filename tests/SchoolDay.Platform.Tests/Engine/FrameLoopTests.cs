@@ -1,4 +1,5 @@
 using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 
@@ -54,5 +55,36 @@ public sealed class FrameLoopTests : IDisposable
         Assert.Equal(1f / 3f, Clock.Time, 5);
         Assert.Equal(4f, Clock.UnscaledTime);
         Assert.Equal(2, Clock.FrameCount);
+    }
+
+    sealed class Counter : Component
+    {
+        public int Updates;
+        public int LateUpdates;
+
+        protected internal override void OnUpdate() => Updates++;
+
+        protected internal override void OnLateUpdate() => LateUpdates++;
+    }
+
+    sealed class Thrower : Component
+    {
+        protected internal override void OnUpdate() => throw new InvalidOperationException("broken prop");
+    }
+
+    [Fact]
+    public void A_component_that_throws_is_logged_and_the_others_still_get_their_calls()
+    {
+        var before = new SceneObject("before").AddComponent<Counter>();
+        new SceneObject("bad").AddComponent<Thrower>();
+        new SceneObject("bad too").AddComponent<Thrower>();
+        var after = new SceneObject("after").AddComponent<Counter>();
+
+        host.RunFrames(2);
+
+        Assert.Equal((2, 2), (before.Updates, before.LateUpdates));
+        Assert.Equal((2, 2), (after.Updates, after.LateUpdates));
+        var errors = Log.Captured.Where(l => l.Level == LogLevel.Error).Select(l => l.Text.Split(':')[0]).ToArray();
+        Assert.Equal(["Thrower on 'bad' failed", "Thrower on 'bad too' failed", "Thrower on 'bad' failed", "Thrower on 'bad too' failed"], errors);
     }
 }
