@@ -13,6 +13,7 @@ public static class GameScenes
     public static SceneTable Create()
     {
         var table = new SceneTable();
+        table.Add(ExampleRoom.SceneName, ExampleRoom.Build);
         table.Add(WorldPreview.SceneName, WorldPreview.Build);
         table.Add(UiExample.SceneName, UiExample.Build);
         return table;

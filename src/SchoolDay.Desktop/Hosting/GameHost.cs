@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SchoolDay.Desktop.Launch;
+using SchoolDay.Desktop.Rendering;
+using SchoolDay.Game.Content;
+using SchoolDay.Platform.Engine;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Services;
+
+namespace SchoolDay.Desktop.Hosting;
+
+/// <summary>
+/// The window and its loop: each drawn frame steps the runtime once with the real frame time, then
+/// draws the scene and the interface. Closing the window saves the store.
+/// </summary>
+public sealed class GameHost(LaunchOptions options)
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    DesktopServices services = null!;
+    Runtime runtime = null!;
+    SceneRenderer renderer = null!;
+    SceneWatch watch = null!;
+    readonly FrameTimer timer = new();
+
+    public int Run()
+    {
+        var scenes = GameScenes.Create();
+        var start = options.BenchScene ?? options.Scene ?? scenes.Opening?.Name;
+        if (start == null || scenes.Find(start) == null)
+        {
+#pragma warning disable RS0030 // reported before the log exists, like any other usage error
+            Console.Error.WriteLine(start == null ? "schoolday: the scene table is empty" : $"schoolday: no scene named '{start}'");
+#pragma warning restore RS0030
+            return CommandLine.UsageError;
+        }
+
+        runtime = HostSetup.Start(scenes, options.DataDir, folder => services = new DesktopServices(folder, options.Offline, options.Scripted));
+        LaunchSettings.AlternativeStore = options.Store == "alternative";
+        LaunchSettings.Language = options.Language;
+        OpenWindow();
+        try
+        {
+            renderer = new SceneRenderer(!options.NoShadows);
+            watch = runtime.GetSystem<SceneWatch>();
+            runtime.Loader.LoadImmediately(start);
+            return Loop();
+        }
+        finally
+        {
+            renderer?.Dispose();
+            runtime.Shutdown();
+            Raylib.CloseWindow();
+        }
+    }
+
+    void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.BenchScene == null ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "SchoolDay");
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.BenchScene == null ? 60 : 0);
+    }
+
+    int Loop()
+    {
+        var shot = options.Screenshot == null ? null : new ScreenshotRequest(options.Screenshot, options.ScreenshotAt);
+        var bench = options.BenchScene == null ? null : new BenchRun(options.BenchScene, options.BenchSeconds, timer);
+        var focus = new FocusWatch(runtime);
+        var frames = 0;
+        while (!Raylib.WindowShouldClose() && !services.QuitRequested)
+        {
+            if (frames++ == 1 && options.ResizeTo is var (w, h))
+            {
+                Raylib.SetWindowSize(w, h);
+            }
+
+            focus.Check();
+            var t0 = Stopwatch.GetTimestamp();
+            Step(frames == 1 ? 0f : Raylib.GetFrameTime());
+            var t1 = Stopwatch.GetTimestamp();
+            Draw();
+            var t2 = Stopwatch.GetTimestamp();
+            timer.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, renderer.DrawCalls);
+            var time = runtime.Clock.UnscaledTime;
+            if (shot != null && shot.Due(time))
+            {
+                return shot.Take();
+            }
+
+            if (bench != null && bench.Advance(time, renderer))
+            {
+                return 0;
+            }
+
+            if (options.QuitAfter is { } q && time >= q)
+            {
+                break;
+            }
+        }
+
+        return 0;
+    }
+
+    void Step(float dt)
+    {
+        services.ScreenWidth = Raylib.GetScreenWidth();
+        services.ScreenHeight = Raylib.GetScreenHeight();
+        if (Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+
+        runtime.Step(dt);
+        if (watch.TakeChange())
+        {
+            renderer.SceneChanged();
+        }
+    }
+
+    void Draw()
+    {
+        Raylib.BeginDrawing();
+        renderer.Render(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (options.ShowFps)
+        {
+            Raylib.DrawFPS(12, 12);
+        }
+
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,28 @@
+using Raylib_cs;
+using SchoolDay.Platform.Logging;
+
+namespace SchoolDay.Desktop.Hosting;
+
+/// <summary>--screenshot: the window's pixels at a game time, saved as PNG at the path given.</summary>
+public sealed class ScreenshotRequest(string path, float at)
+{
+    public bool Due(double time) => time >= at;
+
+    /// <summary>Saves the frame just drawn; the exit code of the run.</summary>
+    public int Take()
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok)
+        {
+            Log.Error($"Screenshot could not be written to '{full}'");
+            return 1;
+        }
+
+        Log.Info($"Screenshot saved to '{full}' ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})");
+        return 0;
+    }
+}

@@ -1,0 +1,89 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace SchoolDay.Desktop.Launch;
+
+/// <summary>The game's options. Help goes to stdout; a bad command line is reported and exits with 2.</summary>
+public static class CommandLine
+{
+    public const int UsageError = 2;
+
+    static readonly Option<string> Scene = new("--scene") { Description = "Start in this scene (default: the opening scene)", HelpName = "NAME" };
+    static readonly Option<string> DataDir = new("--data-dir") { Description = "Folder for the saved progress and the log", HelpName = "DIR" };
+    static readonly Option<bool> Offline = new("--offline") { Description = "Act as if there were no network" };
+    static readonly Option<string> Store = new("--store") { Description = "Store build", DefaultValueFactory = _ => "default" };
+    static readonly Option<string> Lang = new("--lang") { Description = "Language code, such as en or ar", HelpName = "CODE" };
+    static readonly Option<string> Screenshot = new("--screenshot") { Description = "Save a PNG of the window at --at seconds, then exit", HelpName = "FILE" };
+    static readonly Option<float> At = new("--at") { Description = "Game time of the screenshot in seconds", DefaultValueFactory = _ => 3f, HelpName = "SECONDS" };
+    static readonly Option<float?> QuitAfter = new("--quit-after") { Description = "Quit after this many seconds", HelpName = "SECONDS" };
+    static readonly Option<bool> Fps = new("--fps") { Description = "Show the frame rate" };
+    static readonly Option<string> Bench = new("--bench") { Description = "Measure frame times of a scene with vsync off and print them", HelpName = "SCENE" };
+    static readonly Option<float> Seconds = new("--seconds") { Description = "Length of the --bench measurement", DefaultValueFactory = _ => 10f, HelpName = "S" };
+    static readonly Option<string> Size = new("--size") { Description = "Resize the window after the first frame", HelpName = "WIDTHxHEIGHT" };
+    static readonly Option<bool> NoShadows = new("--no-shadows") { Description = "Turn the sun's shadows off" };
+
+    static CommandLine()
+    {
+        Store.AcceptOnlyFromAmong("default", "alternative");
+        Size.Validators.Add(r =>
+        {
+            if (ParseSize(r.GetValueOrDefault<string>()) == null)
+            {
+                r.AddError("--size takes WIDTHxHEIGHT, for example 1600x900");
+            }
+        });
+    }
+
+    /// <summary>Parses <paramref name="args"/>; no options when the run ends here (help, errors), with its exit code.</summary>
+    public static (LaunchOptions? Options, int ExitCode) Parse(string[] args, TextWriter output, TextWriter error)
+    {
+        var root = new RootCommand("SchoolDay: a schoolgirl's day in 3D")
+        {
+            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows,
+        };
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors)
+            {
+                error.WriteLine($"schoolday: {e.Message}");
+            }
+
+            error.WriteLine("Run with --help to list the options.");
+            return (null, UsageError);
+        }
+
+        if (result.Action != null)
+        {
+            return (null, result.Invoke(new InvocationConfiguration { Output = output, Error = error }));
+        }
+
+        return (Read(result), 0);
+    }
+
+    static LaunchOptions Read(ParseResult r) => new()
+    {
+        Scene = r.GetValue(Scene),
+        DataDir = r.GetValue(DataDir),
+        Offline = r.GetValue(Offline),
+        Store = r.GetValue(Store) ?? "default",
+        Language = r.GetValue(Lang),
+        Screenshot = r.GetValue(Screenshot),
+        ScreenshotAt = r.GetValue(At),
+        QuitAfter = r.GetValue(QuitAfter),
+        ShowFps = r.GetValue(Fps),
+        BenchScene = r.GetValue(Bench),
+        BenchSeconds = r.GetValue(Seconds),
+        ResizeTo = ParseSize(r.GetValue(Size)),
+        NoShadows = r.GetValue(NoShadows),
+    };
+
+    static (int, int)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x');
+        return parts is [var w, var h]
+            && int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(h, NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width >= 320 && height >= 200 ? (width, height) : null;
+    }
+}

@@ -1,0 +1,35 @@
+namespace SchoolDay.Desktop.Launch;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string? Scene { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public bool Offline { get; init; }
+
+    public string Store { get; init; } = "default";
+
+    public string? Language { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public float ScreenshotAt { get; init; } = 3f;
+
+    public float? QuitAfter { get; init; }
+
+    public bool ShowFps { get; init; }
+
+    public string? BenchScene { get; init; }
+
+    public float BenchSeconds { get; init; } = 10f;
+
+    /// <summary>A window size to resize to after the first frame, as "1600x900".</summary>
+    public (int Width, int Height)? ResizeTo { get; init; }
+
+    public bool NoShadows { get; init; }
+
+    /// <summary>A run that must not wait for a person: addresses are recorded, not opened.</summary>
+    public bool Scripted => Screenshot != null || BenchScene != null || QuitAfter != null;
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SchoolDay.Desktop.Rendering;
+
+/// <summary>One frame's camera: its matrices, its frustum, and entering and leaving 3D drawing with them.</summary>
+public sealed class FrameView
+{
+    Matrix4x4 savedProjection;
+
+    public FrameView(Platform.Rendering.Camera camera, int width, int height)
+    {
+        var t = camera.Transform;
+        Position = t.Position;
+        Forward = t.Forward;
+        Right = t.Right;
+        Up = t.Up;
+        Aspect = width / (float)Math.Max(1, height);
+        FieldOfView = camera.FieldOfView;
+        Width = width;
+        Height = height;
+        View = ViewMath.View(Position, Forward, Up);
+        Projection = ViewMath.Perspective(camera.FieldOfView, Aspect, camera.Near, camera.Far);
+        Frustum = new Frustum(View * Projection);
+    }
+
+    public Vector3 Position { get; }
+
+    public Vector3 Forward { get; }
+
+    public Vector3 Right { get; }
+
+    public Vector3 Up { get; }
+
+    public float Aspect { get; }
+
+    public float FieldOfView { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Matrix4x4 View { get; }
+
+    public Matrix4x4 Projection { get; }
+
+    public Frustum Frustum { get; }
+
+    public bool Sees(GpuMesh mesh, Matrix4x4 world)
+    {
+        var centre = Vector3.Transform(mesh.Centre, world);
+        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        return Frustum.Sees(centre, mesh.Radius * scale);
+    }
+
+    public void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        savedProjection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixProjection(ViewMath.ToRaylib(Projection));
+        Rlgl.SetMatrixModelView(ViewMath.ToRaylib(View));
+        Rlgl.EnableDepthTest();
+    }
+
+    public void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthTest();
+    }
+}

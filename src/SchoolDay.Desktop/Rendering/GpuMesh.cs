@@ -1,0 +1,102 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SchoolDay.Desktop.Rendering;
+
+/// <summary>Geometry uploaded to the GPU. raylib indexes with 16 bits, so big geometry is split into parts.</summary>
+public sealed class GpuMesh : IDisposable
+{
+    const int MaxVertices = 65535;
+    readonly List<Raylib_cs.Mesh> parts = [];
+
+    public GpuMesh(Geometry geometry)
+    {
+        var (centre, radius) = geometry.Bounds();
+        Centre = centre;
+        Radius = radius;
+        foreach (var (vertices, indices) in Split(geometry))
+        {
+            parts.Add(Upload(geometry, vertices, indices));
+        }
+    }
+
+    public Vector3 Centre { get; }
+
+    public float Radius { get; }
+
+    public IReadOnlyList<Raylib_cs.Mesh> Parts => parts;
+
+    public int Triangles => parts.Sum(p => p.TriangleCount);
+
+    /// <summary>Cuts the triangle list into runs that each use at most 65535 distinct vertices.</summary>
+    static IEnumerable<(List<int> Vertices, List<ushort> Indices)> Split(Geometry g)
+    {
+        var map = new Dictionary<int, ushort>();
+        var vertices = new List<int>();
+        var indices = new List<ushort>();
+        for (var t = 0; t + 2 < g.Indices.Length; t += 3)
+        {
+            if (vertices.Count > MaxVertices - 3)
+            {
+                yield return (vertices, indices);
+                (map, vertices, indices) = ([], [], []);
+            }
+
+            for (var k = 0; k < 3; k++)
+            {
+                var source = g.Indices[t + k];
+                if (!map.TryGetValue(source, out var local))
+                {
+                    local = (ushort)vertices.Count;
+                    map[source] = local;
+                    vertices.Add(source);
+                }
+
+                indices.Add(local);
+            }
+        }
+
+        if (indices.Count > 0)
+        {
+            yield return (vertices, indices);
+        }
+    }
+
+    static unsafe Raylib_cs.Mesh Upload(Geometry g, List<int> vertices, List<ushort> indices)
+    {
+        var mesh = new Raylib_cs.Mesh(vertices.Count, indices.Count / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var pos = mesh.VerticesAs<Vector3>();
+        var nor = mesh.NormalsAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            var s = vertices[i];
+            pos[i] = g.Vertices[s];
+            nor[i] = g.Normals[s];
+            uv[i] = s < g.Uvs.Length ? g.Uvs[s] : Vector2.Zero;
+        }
+
+        var ind = mesh.IndicesAs<ushort>();
+        for (var i = 0; i < indices.Count; i++)
+        {
+            ind[i] = indices[i];
+        }
+
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in parts)
+        {
+            Raylib.UnloadMesh(p);
+        }
+
+        parts.Clear();
+    }
+}

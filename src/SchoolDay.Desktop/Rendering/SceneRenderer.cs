@@ -1,0 +1,251 @@
+using System.Numerics;
+using Raylib_cs;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Desktop.Rendering;
+
+/// <summary>
+/// Draws the rendering camera's view of the live scene: sky, shadow map, static batches and
+/// instanced groups of moving renderers, lit by the sun and the sky, with fog.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    readonly MeshLibrary meshes = new();
+    readonly TextureCache textures = new();
+    readonly SurfaceShaders shaders = new();
+    readonly SkyPass sky = new();
+    readonly ShadowMap? shadows;
+    readonly StaticBatches statics = new();
+    readonly Dictionary<(Platform.Rendering.Mesh, Platform.Rendering.Material, bool), DrawGroup> groups = [];
+    readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
+    readonly List<MeshRenderer> renderers = [];
+    readonly List<(StaticBatch Batch, float Key)> ordered = [];
+
+    public SceneRenderer(bool shadowsWanted)
+    {
+        if (shadowsWanted)
+        {
+            var map = new ShadowMap();
+            shadows = map.Valid ? map : null;
+            if (!map.Valid)
+            {
+                map.Dispose();
+            }
+        }
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public TextureCache Textures => textures;
+
+    public MeshLibrary Meshes => meshes;
+
+    /// <summary>Forget the merged static meshes; the next frame merges the new scene's.</summary>
+    public void SceneChanged() => statics.Invalidate();
+
+    public FrameView? Render(int width, int height)
+    {
+        DrawCalls = 0;
+        var camera = Platform.Rendering.Camera.Rendering;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return null;
+        }
+
+        var view = new FrameView(camera, width, height);
+        var settings = RenderSettings.Current;
+        var sun = settings.Sun is { IsActiveAndEnabled: true } s ? s : Light.Main;
+        Collect(view);
+        var lightVp = Matrix4x4.Identity;
+        var shadowing = shadows != null && sun is { CastShadows: true };
+        if (shadowing)
+        {
+            var focus = camera.Transform.Position + (camera.Transform.Forward * (shadows!.Reach * 0.7f));
+            lightVp = shadows.LightViewProjection(focus, sun!.Transform.Forward);
+            shadows.Render(lightVp, () => DrawCasters(new Frustum(lightVp)));
+        }
+
+        if (camera.Clear == CameraClear.Sky)
+        {
+            sky.Draw(view, settings, sun);
+        }
+        else
+        {
+            Raylib.ClearBackground(RaylibColor.From(camera.ClearColor));
+        }
+
+        view.Begin();
+        shaders.SetFrame(view, settings, sun, ViewMath.ToRaylib(lightVp), shadowing ? shadows : null);
+        DrawOpaque(view);
+        DrawTransparent(view);
+        view.End();
+        DrawCalls += sky.DrawCalls;
+        return view;
+    }
+
+    void Collect(FrameView view)
+    {
+        statics.Refresh(meshes);
+        foreach (var g in groups.Values)
+        {
+            g.Clear();
+        }
+
+        transparent.Clear();
+        renderers.Clear();
+        renderers.AddRange(SceneObject.FindComponents<MeshRenderer>());
+        foreach (var r in renderers)
+        {
+            if (!r.Enabled || statics.Contains(r))
+            {
+                continue;
+            }
+
+            if (r.Material.Color.A < 0.99f)
+            {
+                transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, view.Position)));
+                continue;
+            }
+
+            var key = (r.Mesh, r.Material, r.ReceiveShadows);
+            if (!groups.TryGetValue(key, out var group))
+            {
+                groups[key] = group = new DrawGroup(meshes.Gpu(r.Mesh), r.Material, r.ReceiveShadows);
+            }
+
+            var world = r.Transform.LocalToWorld;
+            var raylib = ViewMath.ToRaylib(world);
+            if (view.Sees(group.Mesh, world))
+            {
+                group.Transforms.Add(raylib);
+            }
+
+            if (r.CastShadows)
+            {
+                group.Casters.Add(raylib);
+            }
+        }
+
+        transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+    }
+
+    void DrawCasters(Frustum light)
+    {
+        var depth = shaders.Depth;
+        foreach (var batch in statics.Batches)
+        {
+            if (batch.CastShadows && light.Sees(batch.Gpu.Centre, batch.Gpu.Radius))
+            {
+                DrawCalls += Draw(batch.Gpu, depth.Single.Material, Matrix4x4.Identity);
+            }
+        }
+
+        foreach (var g in groups.Values)
+        {
+            DrawCalls += DrawMany(g, g.Casters, depth);
+        }
+    }
+
+    /// <summary>
+    /// Near and small things first, so the depth test spares the shading of what they cover; software
+    /// GL pays for every shaded pixel. Moving renderers (characters, mostly) go before the room.
+    /// </summary>
+    void DrawOpaque(FrameView view)
+    {
+        foreach (var g in groups.Values)
+        {
+            if (g.Transforms.Count > 0)
+            {
+                shaders.Lit.SetMaterial(g.Material, textures, g.ReceiveShadows, instanced: g.Transforms.Count > 1);
+                DrawCalls += DrawMany(g, g.Transforms, shaders.Lit);
+            }
+        }
+
+        ordered.Clear();
+        foreach (var batch in statics.Batches)
+        {
+            if (view.Frustum.Sees(batch.Gpu.Centre, batch.Gpu.Radius))
+            {
+                ordered.Add((batch, Vector3.Distance(view.Position, batch.Gpu.Centre) + batch.Gpu.Radius));
+            }
+        }
+
+        ordered.Sort((a, b) => a.Key.CompareTo(b.Key));
+        foreach (var (batch, _) in ordered)
+        {
+            shaders.Lit.SetMaterial(batch.Material, textures, batch.ReceiveShadows, instanced: false);
+            DrawCalls += Draw(batch.Gpu, shaders.Lit.Single.Material, Matrix4x4.Identity);
+        }
+    }
+
+    void DrawTransparent(FrameView view)
+    {
+        if (transparent.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DisableDepthMask();
+        foreach (var (r, _) in transparent)
+        {
+            var gpu = meshes.Gpu(r.Mesh);
+            var world = r.Transform.LocalToWorld;
+            if (view.Sees(gpu, world))
+            {
+                shaders.Lit.SetMaterial(r.Material, textures, r.ReceiveShadows, instanced: false);
+                DrawCalls += Draw(gpu, shaders.Lit.Single.Material, ViewMath.ToRaylib(world));
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    static int DrawMany(DrawGroup g, List<Matrix4x4> transforms, ShaderPair pair)
+    {
+        if (transforms.Count == 0)
+        {
+            return 0;
+        }
+
+        if (transforms.Count == 1)
+        {
+            return Draw(g.Mesh, pair.Single.Material, transforms[0]);
+        }
+
+        if (g.Scratch.Length < transforms.Count)
+        {
+            g.Scratch = new Matrix4x4[Math.Max(transforms.Count, g.Scratch.Length * 2)];
+        }
+
+        transforms.CopyTo(g.Scratch);
+        foreach (var part in g.Mesh.Parts)
+        {
+            Raylib.DrawMeshInstanced(part, pair.Instanced.Material, g.Scratch, transforms.Count);
+        }
+
+        return g.Mesh.Parts.Count;
+    }
+
+    static int Draw(GpuMesh mesh, Raylib_cs.Material material, Matrix4x4 raylibWorld)
+    {
+        foreach (var part in mesh.Parts)
+        {
+            Raylib.DrawMesh(part, material, raylibWorld);
+        }
+
+        return mesh.Parts.Count;
+    }
+
+    public void Dispose()
+    {
+        statics.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        shaders.Dispose();
+        sky.Dispose();
+        shadows?.Dispose();
+    }
+}

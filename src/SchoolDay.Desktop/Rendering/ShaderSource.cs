@@ -1,0 +1,97 @@
+namespace SchoolDay.Desktop.Rendering;
+
+/// <summary>GLSL of the lit surface and the sky. Positions reach the shaders in world conventions (+Z forward).</summary>
+public static class ShaderSource
+{
+    const string VertexBody = """
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal;
+        uniform mat4 mvp; uniform mat4 lightVP;
+        out vec3 fragPosition; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragLight;
+        void main() {
+            vec4 world = MODEL * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(mat3(MODEL) * vertexNormal);
+            fragLight = lightVP * world;
+            gl_Position = mvp * FULL * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Per-draw model matrix: raylib's matModel (its mvp already holds it) or the instance attribute.</summary>
+    public static readonly string LitVertex = "#version 330\nuniform mat4 matModel;\n#define MODEL matModel\n#define FULL mat4(1.0)\n" + VertexBody;
+
+    public static readonly string LitInstancedVertex = "#version 330\nin mat4 instanceTransform;\n#define MODEL instanceTransform\n#define FULL instanceTransform\n" + VertexBody;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragLight;
+        uniform sampler2D texture0; uniform sampler2D shadowMap; uniform vec4 colDiffuse;
+        uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 skyAmbient; uniform vec3 groundAmbient;
+        uniform vec3 viewPos; uniform vec3 fogColor; uniform float fogDensity;
+        uniform float gloss; uniform float emission; uniform float shadowOn; uniform float shadowTexel;
+        out vec4 finalColor;
+
+        float lit(vec2 uv, float depth) { return depth > texture(shadowMap, uv).r ? 0.0 : 1.0; }
+
+        // four bilinearly weighted compares: soft edges for the price of four fetches
+        float shadow(vec3 n, vec3 l) {
+            if (shadowOn < 0.5) return 1.0;
+            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float depth = p.z - max(0.0015, 0.004 * (1.0 - dot(n, l)));
+            vec2 t = p.xy / shadowTexel - 0.5;
+            vec2 f = fract(t);
+            vec2 base = (floor(t) + 0.5) * shadowTexel;
+            float a = lit(base, depth), b = lit(base + vec2(shadowTexel, 0.0), depth);
+            float c = lit(base + vec2(0.0, shadowTexel), depth), d = lit(base + vec2(shadowTexel), depth);
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+        }
+
+        void main() {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 l = -normalize(lightDir);
+            float ndl = max(dot(n, l), 0.0);
+            float sh = ndl > 0.0 ? shadow(n, l) : 1.0;
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 v = normalize(viewPos - fragPosition);
+            float spec = gloss > 0.0 ? pow(max(dot(n, normalize(l + v)), 0.0), 8.0 + gloss * 56.0) * gloss * 0.6 : 0.0;
+            vec3 color = base.rgb * (ambient + lightColor * ndl * sh) + lightColor * spec * sh + base.rgb * emission;
+            float d = length(viewPos - fragPosition) * fogDensity;
+            float fog = clamp(exp(-d * d), 0.0, 1.0);
+            finalColor = vec4(mix(fogColor, color, fog), base.a);
+        }
+        """;
+
+    /// <summary>A gradient sky with a sun disc and glow; the ray of each pixel comes from the camera's basis.</summary>
+    public const string SkyFragment = """
+        #version 330
+        uniform vec2 screenSize; uniform vec3 camForward; uniform vec3 camRight; uniform vec3 camUp; uniform vec2 tanHalf;
+        uniform vec3 sunDir; uniform vec3 sunColor; uniform vec3 zenith; uniform vec3 horizon;
+        uniform float exposure; uniform float thickness;
+        out vec4 finalColor;
+        void main() {
+            vec2 ndc = gl_FragCoord.xy / screenSize * 2.0 - 1.0;
+            vec3 ray = normalize(camForward + ndc.x * tanHalf.x * camRight + ndc.y * tanHalf.y * camUp);
+            vec3 toSun = -normalize(sunDir);
+            float up = clamp(ray.y, -1.0, 1.0);
+            float h = pow(1.0 - max(up, 0.0), 2.0 + 2.0 / max(thickness, 0.05));
+            vec3 sky = mix(zenith, horizon, h);
+            float low = 1.0 - clamp(toSun.y * 2.5, 0.0, 1.0);
+            vec3 warm = vec3(1.0, 0.62, 0.42) * thickness;
+            sky = mix(sky, sky * 0.5 + warm * 0.5, low * h * 0.8);
+            float s = max(dot(ray, toSun), 0.0);
+            sky += sunColor * (pow(s, 900.0) * 3.0 + pow(s, 24.0) * 0.25 * thickness);
+            vec3 ground = horizon * vec3(0.78, 0.76, 0.72);
+            sky = mix(sky, ground, smoothstep(0.0, -0.08, up));
+            finalColor = vec4(sky * exposure / 1.3, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+}

@@ -1,0 +1,50 @@
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Desktop.Rendering;
+
+/// <summary>
+/// The scene's static renderers merged by material. Built when a scene comes in; rebuilt when a
+/// member is hidden or changed, which static content rarely does.
+/// </summary>
+public sealed class StaticBatches : IDisposable
+{
+    readonly List<StaticBatch> batches = [];
+    readonly HashSet<MeshRenderer> members = [];
+    bool stale = true;
+
+    public IReadOnlyList<StaticBatch> Batches => batches;
+
+    public bool Contains(MeshRenderer r) => members.Contains(r);
+
+    public void Invalidate() => stale = true;
+
+    public void Refresh(MeshLibrary meshes)
+    {
+        if (!stale && batches.TrueForAll(b => b.StillValid()))
+        {
+            return;
+        }
+
+        Dispose();
+        stale = false;
+        var found = SceneObject.FindComponents<MeshRenderer>().Where(r => r.Static && r.IsActiveAndEnabled && r.Material.Color.A >= 0.99f);
+        foreach (var set in found.GroupBy(r => (r.Material, r.CastShadows, r.ReceiveShadows)))
+        {
+            var list = set.ToList();
+            batches.Add(new StaticBatch(set.Key.Material, set.Key.CastShadows, set.Key.ReceiveShadows, list, meshes));
+            members.UnionWith(list);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var b in batches)
+        {
+            b.Dispose();
+        }
+
+        batches.Clear();
+        members.Clear();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SchoolDay.Desktop.Rendering;
+
+/// <summary>One compiled surface program with its raylib material and the locations it needs every frame.</summary>
+public sealed class SurfaceShader : IDisposable
+{
+    readonly Dictionary<string, int> locations = [];
+    Raylib_cs.Material material;
+
+    public SurfaceShader(string vertex, string fragment, bool instanced)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib.IsShaderValid(Shader))
+        {
+            throw new InvalidOperationException("surface shader failed to compile");
+        }
+
+        unsafe
+        {
+            if (instanced)
+            {
+                Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+            }
+
+            Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Raylib.GetShaderLocation(Shader, "shadowMap");
+        }
+
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    public Raylib_cs.Material Material => material;
+
+    int Loc(string name)
+    {
+        if (!locations.TryGetValue(name, out var loc))
+        {
+            locations[name] = loc = Raylib.GetShaderLocation(Shader, name);
+        }
+
+        return loc;
+    }
+
+    public void Set(string name, float value) => Raylib.SetShaderValue(Shader, Loc(name), value, ShaderUniformDataType.Float);
+
+    public void Set(string name, Vector2 value) => Raylib.SetShaderValue(Shader, Loc(name), value, ShaderUniformDataType.Vec2);
+
+    public void Set(string name, Vector3 value) => Raylib.SetShaderValue(Shader, Loc(name), value, ShaderUniformDataType.Vec3);
+
+    public void Set(string name, Matrix4x4 raylibMatrix) => Raylib.SetShaderValueMatrix(Shader, Loc(name), raylibMatrix);
+
+    public unsafe void SetSurface(Raylib_cs.Color color, Texture2D texture)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+    }
+
+    public unsafe void SetShadowMap(Texture2D depth) => material.Maps[(int)MaterialMapIndex.Occlusion].Texture = depth;
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
