@@ -1,16 +1,14 @@
-using System.Numerics;
 using SchoolDay.Platform.Events;
 
 namespace SchoolDay.Platform.UI;
 
 /// <summary>
 /// A clickable control: a click while interactable runs <see cref="OnClick"/>. While pressed the
-/// button shrinks to <see cref="PressScale"/> of its size, and springs back on release.
+/// button draws at <see cref="PressScale"/> of its size about its pivot (apart from any tween of its
+/// scale), and springs back on release.
 /// </summary>
 public sealed class Button : Selectable, IPointerClick
 {
-    Vector3 restScale = Vector3.One;
-
     public EventList OnClick { get; set; } = new();
 
     public float PressScale { get; set; } = 0.95f;
@@ -28,14 +26,9 @@ public sealed class Button : Selectable, IPointerClick
 
     protected override void Pressed(bool down)
     {
-        if (down)
+        if (GetComponent<RectTransform>() is { } rect)
         {
-            restScale = Transform.LocalScale;
-            Transform.LocalScale = restScale * new Vector3(PressScale, PressScale, 1f);
-        }
-        else
-        {
-            Transform.LocalScale = restScale;
+            rect.FeedbackScale = down ? PressScale : 1f;
         }
     }
 }

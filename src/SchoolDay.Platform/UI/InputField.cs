@@ -30,6 +30,24 @@ public sealed class InputField : Selectable, IPointerClick
 
     public bool IsFocused { get; private set; }
 
+    /// <summary>Where to draw the caret: a 2-pixel bar one line high after <see cref="CaretPosition"/> characters.</summary>
+    public ScreenRect CaretRect
+    {
+        get
+        {
+            if (TextComponent == null)
+            {
+                return default;
+            }
+
+            var measurer = TextMeasurement.Measurer;
+            var px = TextComponent.ScreenFontSize;
+            var line = TextComponent.Lines.FirstOrDefault();
+            var x = line.X + measurer.MeasureWidth(text[..CaretPosition], px);
+            return new ScreenRect(x, line.Y, 2f, measurer.LineHeight(px));
+        }
+    }
+
     public string Value
     {
         get => text;

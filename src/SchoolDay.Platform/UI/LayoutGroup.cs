@@ -54,8 +54,9 @@ public abstract class LayoutGroup : Component
                 ChildAlignment.End => free,
                 _ => 0f,
             };
-            child.Anchor(Vector2.Zero, Vector2.Zero, Vector2.Zero);
-            child.AnchoredPosition = start + (IsHorizontal ? new Vector2(at, across) : new Vector2(across, at));
+            child.AnchorMin = child.AnchorMax = Vector2.Zero;
+            var corner = start + (IsHorizontal ? new Vector2(at, across) : new Vector2(across, at));
+            child.AnchoredPosition = corner + (child.SizeDelta * child.Pivot);
             at += Main(child.SizeDelta) + Spacing;
         }
     }

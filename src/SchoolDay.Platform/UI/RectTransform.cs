@@ -23,6 +23,9 @@ public sealed class RectTransform : Component
 
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
+    /// <summary>A control's own feedback scale (a pressed button's 0.95), on top of the transform's scale.</summary>
+    public float FeedbackScale { get; set; } = 1f;
+
     /// <summary>The top-left corner relative to the anchors' top-left point.</summary>
     public Vector2 OffsetMin
     {
@@ -86,7 +89,7 @@ public sealed class RectTransform : Component
             var parent = ParentPlacement();
             var size = (parent.Size * (AnchorMax - AnchorMin)) + SizeDelta;
             var scale = Transform.LocalScale;
-            var unit = parent.Unit * new Vector2(scale.X, scale.Y);
+            var unit = parent.Unit * new Vector2(scale.X, scale.Y) * FeedbackScale;
             var pivot = parent.ToScreen(AnchorPivotPoint(parent.Size) + AnchoredPosition);
             return new RectPlacement(pivot - (size * Pivot * unit), unit, size);
         }

@@ -13,8 +13,19 @@ public abstract class Selectable : Component, IPointerEnter, IPointerExit, IPoin
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
-    /// <summary>The graphic tinted by state; the image on the same object when not set.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    Graphic? target;
+    bool targetSet;
+
+    /// <summary>The graphic tinted by state; the image on the same object unless set (null: no tint).</summary>
+    public Graphic? TargetGraphic
+    {
+        get => targetSet ? target : GetComponent<Image>();
+        set
+        {
+            target = value;
+            targetSet = true;
+        }
+    }
 
     public bool IsHovered { get; private set; }
 
@@ -47,8 +58,6 @@ public abstract class Selectable : Component, IPointerEnter, IPointerExit, IPoin
     /// <summary>Called when a press starts (true) or ends (false).</summary>
     protected virtual void Pressed(bool down) { }
 
-    protected internal override void OnCreate() => TargetGraphic ??= GetComponent<Image>();
-
     protected internal override void OnDisabled()
     {
         IsHovered = false;
@@ -61,9 +70,9 @@ public abstract class Selectable : Component, IPointerEnter, IPointerExit, IPoin
 
     protected internal override void OnLateUpdate()
     {
-        if (TargetGraphic != null)
+        if (TargetGraphic is { } graphic)
         {
-            TargetGraphic.Tint = !IsInteractable() ? Colors.Disabled
+            graphic.Tint = !IsInteractable() ? Colors.Disabled
                 : IsPressed ? Colors.Pressed
                 : IsHovered ? Colors.Hovered
                 : Colors.Normal;

@@ -4,11 +4,23 @@ using SchoolDay.Platform.Scenes;
 namespace SchoolDay.Platform.UI;
 
 /// <summary>
-/// The UI as a renderer and the pointer events see it. <see cref="Canvases"/> lists the active
-/// canvases back to front (ascending sorting order, then creation order); <see cref="DrawList"/>
-/// lists a canvas's active graphics in draw order (depth first, in sibling order: later siblings
-/// draw over earlier ones). Draw each with its pixel rectangle, effective colour and clip rectangle;
-/// an <see cref="Image"/> adds sprite, fill and corner radius, a <see cref="Text"/> its laid-out lines.
+/// The UI as a renderer and the pointer events see it. After each frame a renderer:
+/// <list type="number">
+/// <item>takes <see cref="Canvases"/>, back to front (ascending sorting order, then creation order);</item>
+/// <item>draws each canvas's <see cref="DrawList"/> in order (depth first in sibling order: later siblings
+/// over earlier ones), every graphic inside its <see cref="Graphic.ClipRect"/> (null: unclipped) with
+/// <see cref="Graphic.EffectiveColor"/> (alpha 0: skip). An <see cref="Image"/> fills
+/// <see cref="Image.DrawRect"/> with <see cref="Image.Sprite"/>'s texture (null: plain colour), cut to
+/// <see cref="Image.FillAmount"/> along <see cref="Image.FillMethod"/>, rounded by
+/// <see cref="Image.ScreenCornerRadius"/>, with a soft shadow when <see cref="Image.Shadow"/>. A
+/// <see cref="Text"/> draws each of <see cref="Text.Lines"/> at its pixel position in
+/// <see cref="Text.ScreenFontSize"/> pixels (with <see cref="Text.OutlineColor"/> when set);</item>
+/// <item>draws the caret of <see cref="FocusedInputField"/> at <see cref="InputField.CaretRect"/>, blinking;</item>
+/// <item>draws <see cref="ImmediateGui.Commands"/> over everything.</item>
+/// </list>
+/// All rectangles are screen pixels, origin top-left, y down. Text metrics come from
+/// <see cref="TextMeasurement.Measurer"/>, which a host with a real font sets at start-up; input goes in
+/// through <see cref="Input.InputState"/> between frames.
 /// </summary>
 public static class UiScreen
 {
@@ -26,6 +38,10 @@ public static class UiScreen
         Collect(canvas.Transform, list);
         return list;
     }
+
+    /// <summary>The text field being typed into, if any.</summary>
+    public static InputField? FocusedInputField() =>
+        SceneObject.FindComponents<InputField>().FirstOrDefault(f => f.IsFocused && f.IsActiveAndEnabled);
 
     /// <summary>The frontmost graphic under <paramref name="screenPoint"/> that takes pointer hits, or null.</summary>
     public static Graphic? HitTest(Vector2 screenPoint)

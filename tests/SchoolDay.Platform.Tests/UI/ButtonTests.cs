@@ -24,11 +24,11 @@ public sealed class ButtonTests : IDisposable
     public void A_press_and_release_on_the_button_clicks_once_shrinking_it_while_pressed()
     {
         host.Press(Middle);
-        Assert.Equal(0.95f, button.Transform.LocalScale.X, 4);
+        Assert.Equal(new ScreenRect(817.5f, 492.5f, 285f, 95f), button.GetComponent<RectTransform>()!.ScreenRect);
         Assert.Equal(button.Colors.Pressed, button.TargetGraphic!.Tint);
         host.Release();
         Assert.Equal(1, clicks);
-        Assert.Equal(1f, button.Transform.LocalScale.X, 4);
+        Assert.Equal(new ScreenRect(810, 490, 300, 100), button.GetComponent<RectTransform>()!.ScreenRect);
         Assert.Equal(button.Colors.Hovered, button.TargetGraphic.Tint);
     }
 

@@ -62,12 +62,17 @@ public sealed class ControlsTests : IDisposable
         Input.SetKey(KeyCode.Backspace, true);
         host.RunFrames(1);
         Input.SetKey(KeyCode.Backspace, false);
+        Input.SetKey(KeyCode.LeftArrow, true);
+        host.RunFrames(1);
+        Input.SetKey(KeyCode.LeftArrow, false);
         Type("9");
-        Assert.Equal("-129", field.Value);
+        Assert.Equal("-192", field.Value);
+        var line = field.TextComponent.Lines[0];
+        Assert.Equal(new ScreenRect(line.X + (3 * 18f), line.Y, 2f, 36 * 1.2f), field.CaretRect);
         Input.SetKey(KeyCode.Enter, true);
         host.RunFrames(1);
         Assert.False(field.IsFocused);
-        Assert.Equal(["-129"], ended);
+        Assert.Equal(["-192"], ended);
     }
 
     [Fact]
