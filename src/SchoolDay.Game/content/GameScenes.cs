@@ -1,4 +1,5 @@
 using SchoolDay.Game.Content.Examples;
+using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Scenes;
 
@@ -13,6 +14,7 @@ public static class GameScenes
     public static SceneTable Create()
     {
         var table = new SceneTable();
+        table.Add(GamePlayScene.Name, GamePlayScene.Build);
         table.Add(ExampleRoom.SceneName, ExampleRoom.Build);
         table.Add(WorldPreview.SceneName, WorldPreview.Build);
         table.Add(UiExample.SceneName, UiExample.Build);

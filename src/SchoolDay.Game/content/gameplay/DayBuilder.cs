@@ -1,0 +1,74 @@
+using System.Numerics;
+using SchoolDay.Game.Content.World;
+using SchoolDay.Game.Core;
+using SchoolDay.Game.Minigames;
+using SchoolDay.Game.Story;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Game.Content.Gameplay;
+
+/// <summary>
+/// Authors the day: one child of "Activities" per planned step. Each one, when it starts, sets the
+/// light, puts the girl at her start, shows its help sentence and arms a marked volume at its goal;
+/// walking in offers the action button, and pressing it completes the step.
+/// </summary>
+internal static class DayBuilder
+{
+    static readonly Material Ring = new("goal ring", Color.FromHex("#FFC94A")) { Emission = 0.7f };
+    static readonly Material Arrow = new("goal arrow", Color.FromHex("#FF8FB1")) { Emission = 0.4f };
+
+    public static SceneObject Build(SceneRefs refs, WorldPlaces world)
+    {
+        var day = new SceneObject("Activities");
+        foreach (var plan in DayPlan.Activities)
+        {
+            Author(day.Transform, plan, refs, world);
+        }
+
+        return day;
+    }
+
+    static void Author(Transform day, PlannedActivity plan, SceneRefs refs, WorldPlaces world)
+    {
+        var step = new SceneObject(plan.Name, day);
+        var activity = step.AddComponent<Activity>();
+        activity.Cash = plan.Cash;
+        activity.Time = plan.Time;
+        activity.timesetting = plan.Light;
+        var help = step.AddComponent<Strings>();
+        help.helpSentence = plan.Help;
+
+        var goal = Goal(step.Transform, world.All[plan.Goal].Position, activity, refs);
+
+        activity.OnInit.BindObject(refs.Time, "SetTime", plan.Light);
+        activity.OnInit.BindObject(refs.Controller, "SetPlayerRotationAndPosition", world.All[plan.Start]);
+        activity.OnInit.BindObject(refs.Hud, "HelpSentence", help);
+        activity.OnInit.Bind(goal, "SetActive", true);
+        activity.OnInit.Bind(refs.Audio, "EnableObject");
+        activity.OnComplete.Bind(refs.Day, "NexActivityUnlock");
+    }
+
+    static SceneObject Goal(Transform step, Vector3 at, Activity activity, SceneRefs refs)
+    {
+        var goal = new SceneObject("Goal", step);
+        goal.Transform.Position = at;
+        Parts.Shape(goal.Transform, "Ring", Mesh.Cylinder, Ring, new Vector3(0f, 0.03f, 0f), new Vector3(1.6f, 0.03f, 1.6f));
+        var arrow = Parts.Shape(goal.Transform, "Arrow", Mesh.Cone, Arrow, new Vector3(0f, 1.9f, 0f), new Vector3(0.45f, 0.5f, 0.45f));
+        arrow.GetComponent<MeshRenderer>()!.Static = false;
+        arrow.AddComponent<GoalMarker>();
+        TriggerVolume.Add(goal, new Vector3(1.6f, 2f, 1.6f));
+
+        var volume = goal.AddComponent<TriggerEvents>();
+        var press = goal.AddComponent<ButtonEventsAssign>();
+        press.Button = refs.ActionButton;
+        press.Sprite = ButtonSpriteType.Hand;
+        volume.OnTriggerEnterEvent.Bind(press, "AssignEvents");
+        press.OnButtonClick.Bind(refs.Audio, "activityWin");
+        press.OnButtonClick.Bind(activity, "ActivityComplete");
+        press.OnButtonClick.Bind(goal, "SetActive", false);
+        goal.SetActive(false);
+        return goal;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using SchoolDay.Game.Ads;
+using SchoolDay.Game.Content.Gameplay.Hud;
+using SchoolDay.Game.Content.World;
+using SchoolDay.Game.Core;
+using SchoolDay.Platform.Audio;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Content.Gameplay;
+
+/// <summary>
+/// The activity scene "GamePlay": the world, the girl, the managers, the HUD and the day's
+/// activities. The controller starts everything on its first frame.
+/// </summary>
+public static class GamePlayScene
+{
+    public const string Name = "GamePlay";
+
+    public static void Build()
+    {
+        var sun = Sun();
+        var world = SchoolWorld.Build(new SceneObject("Scenery").Transform);
+        var player = PlayerRig.Build();
+
+        var managers = new SceneObject("GameManager");
+        var controller = managers.AddComponent<GameManager2>();
+        var day = managers.AddComponent<ActivityManager>();
+        var save = managers.AddComponent<SaveManager>();
+        var hud = managers.AddComponent<UIManager>();
+        var time = managers.AddComponent<TimeManager>();
+        var audio = Sounds(managers.Transform);
+        new SceneObject("GoogleAnalytics").AddComponent<GoogleAnalytics>();
+
+        controller.Player = player;
+        controller.GirlModel = player;
+        controller.DoubleXCash = 100;
+        time.MainLight = sun;
+        time.SetTime(DayLight.Morning);
+
+        var action = GameplayHud.Build(hud, save, controller, audio);
+        day.Activities = DayBuilder.Build(new SceneRefs(controller, day, hud, time, audio, action), world);
+    }
+
+    static Light Sun()
+    {
+        var o = new SceneObject("Sun");
+        o.Transform.Position = new Vector3(0f, 30f, 0f);
+        var light = o.AddComponent<Light>();
+        RenderSettings.Current.Sun = light;
+        RenderSettings.Current.FogDensity = 0.006f;
+        o.AddComponent<SkyFromPreset>();
+        return light;
+    }
+
+    static AudioManager Sounds(Transform parent)
+    {
+        var music = new SceneObject("Music", parent).AddComponent<AudioSource>();
+        music.Clip = SynthClips.MenuMusic;
+        music.Loop = true;
+        music.PlayWhenCreated = true;
+        var audio = parent.SceneObject.AddComponent<AudioManager>();
+        audio.aud_Source = new SceneObject("Effects", parent).AddComponent<AudioSource>();
+        audio.MainAudSource = music;
+        audio.win = SynthClips.Jingle;
+        audio.buttonclick = SynthClips.Click;
+        audio.PopUp = SynthClips.Pop;
+        audio.MainSourceVolume(false);
+        return audio;
+    }
+}

@@ -1,0 +1,13 @@
+using SchoolDay.Game.Core;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Game.Content.Gameplay;
+
+/// <summary>The managers and HUD parts the activities' authored lists point at.</summary>
+internal sealed record SceneRefs(
+    GameManager2 Controller,
+    ActivityManager Day,
+    UIManager Hud,
+    TimeManager Time,
+    AudioManager Audio,
+    Button ActionButton);

@@ -1,0 +1,37 @@
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Content.Gameplay;
+
+/// <summary>
+/// Colours the sky, the ambient light and the fog from the sky material's exposure and atmosphere
+/// thickness, so a time-of-day preset changes the whole look: a bright blue noon, a thick warm
+/// dawn and dusk, a dark blue night.
+/// </summary>
+public sealed class SkyFromPreset : Component
+{
+    static readonly Color DayTop = Color.FromHex("#8EC9FF");
+    static readonly Color DayHorizon = Color.FromHex("#DDEFFF");
+    static readonly Color WarmHorizon = Color.FromHex("#FFA07A");
+    static readonly Color NightTop = Color.FromHex("#1C2541");
+    static readonly Color NightHorizon = Color.FromHex("#3A4A78");
+    static readonly Color DayAmbient = Color.FromHex("#C9D4E6");
+    static readonly Color NightAmbient = Color.FromHex("#4A5A8A");
+
+    /// <summary>The exposure of full daylight; lower values darken towards night.</summary>
+    const float FullDay = 1.3f;
+
+    protected override void OnLateUpdate()
+    {
+        var settings = RenderSettings.Current;
+        var sky = settings.Skybox;
+        var day = Math.Clamp(sky.GetFloat("_Exposure") / FullDay, 0f, 1f);
+        var warmth = Math.Clamp((sky.GetFloat("_AtmosphereThickness") - 1f) / 1.4f, 0f, 1f) * day;
+        var horizon = Color.Lerp(NightHorizon, Color.Lerp(DayHorizon, WarmHorizon, warmth), day);
+        settings.SkyTop = Color.Lerp(NightTop, Color.Lerp(DayTop, Color.FromHex("#F7B7A3"), warmth * 0.6f), day);
+        settings.SkyHorizon = horizon;
+        settings.FogColor = horizon;
+        settings.AmbientColor = Color.Lerp(NightAmbient, Color.Lerp(DayAmbient, Color.FromHex("#F2C9B0"), warmth * 0.5f), day);
+        settings.AmbientIntensity = 0.45f + (0.4f * day);
+    }
+}

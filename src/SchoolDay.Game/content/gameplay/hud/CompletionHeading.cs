@@ -1,0 +1,21 @@
+using SchoolDay.Game.Core;
+using SchoolDay.Platform.Localization;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Game.Content.Gameplay.Hud;
+
+/// <summary>The completion panel says when the day is over; its next button then starts a new day.</summary>
+public sealed class CompletionHeading : Component
+{
+    public const string ActivityDone = "Well done!";
+
+    public const string DayDone = "Day complete";
+
+    public Text Heading = null!;
+
+    protected override void OnEnabled() => Heading.Value = Translator.GetTranslation(IsLastActivity() ? DayDone : ActivityDone);
+
+    static bool IsLastActivity() =>
+        ActivityManager.Instance is { } day && SaveManager.Instance is { } save && save.Activity >= day.Activity.Length - 1;
+}

@@ -1,0 +1,60 @@
+using SchoolDay.Game.Core;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Game.Content.Gameplay.Hud;
+
+/// <summary>
+/// The on-screen controls, all in one group the camera can fade: the stick at the bottom left, the
+/// jump and action buttons at the bottom right, and the driving pedals in place of them while driving.
+/// </summary>
+internal static class Controls
+{
+    public static Button Build(Canvas canvas, UIManager ui)
+    {
+        var all = Ui.Element(canvas, "Controls");
+        ui.Controls = Ui.Group(all);
+
+        var walking = Ui.Element(all, "PlayerControls");
+        UiControls.Joystick(walking, "Joystick", new(300f, 300f), new(70f, -70f), Anchors.BottomLeft);
+        UiControls.ControlButton(walking, "Jump", "Jump", new(170f, 170f), new(-70f, -70f), Anchors.BottomRight, caption: "Jump");
+
+        var driving = Ui.Element(all, "CarControls");
+        UiControls.ControlButton(driving, "Brake", "Brake", new(200f, 200f), new(70f, -70f), Anchors.BottomLeft, caption: "Brake");
+        UiControls.ControlButton(driving, "Accelerate", "Accelerate", new(200f, 200f), new(-70f, -70f), Anchors.BottomRight, caption: "Go");
+        driving.SceneObject.SetActive(false);
+
+        ui.PlayerControls = [walking.SceneObject];
+        ui.CarControls = [driving.SceneObject];
+        var pictures = ActionPictures();
+        ui.ActionButtonSprite = pictures;
+        return ActionButton(all, pictures[1]);
+    }
+
+    /// <summary>The in-world action button: hidden until a volume offers it, at full strength so it is noticed.</summary>
+    static Button ActionButton(Component parent, Sprite hand)
+    {
+        var button = Ui.Button(parent, "ActionButton", "Use", new(200f, 200f), new(-270f, -250f), Anchors.BottomRight);
+        var face = button.GetComponent<Image>()!;
+        face.Sprite = hand;
+        face.Shadow = true;
+        var naming = button.SceneObject.AddComponent<ActionCaption>();
+        naming.Face = face;
+        naming.Caption = button.SceneObject.GetComponentInChildren<Text>()!;
+        button.SceneObject.SetActive(false);
+        return button;
+    }
+
+    /// <summary>Indexed by the button picture kind: none, hand, door, car.</summary>
+    static Sprite[] ActionPictures() =>
+    [
+        Picture("Use", "#FFD66B", "#FFB020"),
+        Picture("Use", "#FFD66B", "#FFB020"),
+        Picture("Open", "#7FD8C9", "#2BB3A3"),
+        Picture("Drive", "#FFB3CA", "#FF8FB1"),
+    ];
+
+    static Sprite Picture(string name, string top, string bottom) =>
+        new() { Name = name, Texture = Texture.Gradient(Color.FromHex(top), Color.FromHex(bottom)) };
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Game.Content.Gameplay.Hud;
+
+/// <summary>The HUD's own shapes beyond the common builders: the gold coin before cash.</summary>
+internal static class HudParts
+{
+    static Color Gold => Color.FromHex("#F5B700");
+
+    /// <summary>A round gold coin with a lighter face, drawn before every cash amount.</summary>
+    public static Image Coin(Component parent, float diameter, Vector2 at, Vector2 anchor)
+    {
+        var coin = Ui.Image(parent, "Coin", Gold, new(diameter, diameter), at, anchor);
+        coin.CornerRadius = diameter / 2f;
+        coin.Shadow = true;
+        var face = Ui.Image(coin, "Face", UiStyle.Sunflower, new(diameter * 0.64f, diameter * 0.64f));
+        face.CornerRadius = diameter * 0.32f;
+        face.RaycastTarget = false;
+        return coin;
+    }
+}

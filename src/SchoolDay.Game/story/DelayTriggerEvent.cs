@@ -1,0 +1,51 @@
+using System.Collections;
+using System.Globalization;
+using SchoolDay.Platform.Events;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Sequences;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Game.Story;
+
+/// <summary>Fires its list after a delay, optionally counting down on screen meanwhile.</summary>
+public sealed class DelayTriggerEvent : Component
+{
+    public EventList Events = new();
+
+    public Transform? FocusPoint;
+
+    public bool foucsAuto;
+
+    public Text? TimerText;
+
+    public void TriggerEvent(float time) => StartSequence(Delay(time));
+
+    IEnumerator Delay(float time)
+    {
+        if (TimerText == null)
+        {
+            yield return Wait.Seconds(time);
+        }
+        else
+        {
+            var left = time;
+            while (!Approximately(left, 0f))
+            {
+                TimerText.SceneObject.SetActive(true);
+                left = MoveTowards(left, 0f, Clock.DeltaTime);
+                TimerText.Value = left.ToString("F0", CultureInfo.InvariantCulture);
+                yield return null;
+            }
+
+            TimerText.SceneObject.SetActive(false);
+        }
+
+        Events?.Invoke();
+    }
+
+    static float MoveTowards(float value, float target, float maxStep) =>
+        MathF.Abs(target - value) <= maxStep ? target : value + (MathF.Sign(target - value) * maxStep);
+
+    static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
+}

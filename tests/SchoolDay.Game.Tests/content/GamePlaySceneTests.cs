@@ -1,0 +1,94 @@
+using SchoolDay.Game.Content;
+using SchoolDay.Game.Content.Gameplay.Hud;
+using SchoolDay.Game.Core;
+using SchoolDay.Game.Story;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Logging;
+
+namespace SchoolDay.Game.Tests.Content;
+
+public sealed class GamePlaySceneTests
+{
+    const int DayLength = 16;
+
+    public static TheoryData<int> EveryActivity => [.. Enumerable.Range(0, DayLength)];
+
+    /// <summary>Plays one activity the way a player does: walk into its marked place, press the action button, press next.</summary>
+    [Theory]
+    [MemberData(nameof(EveryActivity))]
+    public void Each_activity_completes_through_its_volume_and_button_and_next_leads_on(int index)
+    {
+        using var game = new GamePlayHost(activity: index, cash: 30);
+        var activity = game.Day.currentActivity!;
+        var goal = activity.GetComponentInChildren<TriggerEvents>(includeInactive: true)!;
+        var action = goal.GetComponent<ButtonEventsAssign>()!.Button!;
+        Assert.True(game.Host.RunUntil(() => goal.SceneObject.ActiveSelf, 1f), "the goal is never armed");
+        Assert.False(action.SceneObject.ActiveSelf);
+
+        game.Host.RunSeconds(0.3f);
+        game.Controller.Player.Transform.Position = goal.Transform.Position;
+        Assert.True(game.Host.RunUntil(() => action.SceneObject.ActiveSelf, 1f), "walking in offers no button");
+        game.Tap(action);
+
+        var panel = game.Hud.ActivityCompletePanel;
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal("$" + activity.Cash, game.Hud.ActivityCompleteCashTxt.Value);
+        Assert.Equal(index == DayLength - 1 ? "Day complete" : "Well done!", panel.GetComponent<CompletionHeading>()!.Heading.Value);
+        Assert.Equal(30 + activity.Cash, game.Stored("Cash"));
+        Assert.True(Log.Contains(activity.Name + " Activity Completed"));
+
+        var controller = game.Controller;
+        game.Tap(game.ButtonNamed("Next"));
+        Assert.True(game.Host.RunUntil(() => GameManager2.Instance is { } c && c != controller, 5f), "next never reloads the scene");
+        game.Host.RunFrames(2);
+
+        var following = (index + 1) % DayLength;
+        Assert.Equal(following, game.Stored("Activity"));
+        Assert.Equal(30 + activity.Cash, game.Stored("Cash"));
+        Assert.Same(game.Day.Activity[following].GetComponent<Activity>(), game.Day.currentActivity);
+        Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_day_runs_in_order_from_seven_in_the_morning_to_ten_at_night()
+    {
+        using var game = new GamePlayHost();
+
+        var names = game.Day.Activity.Select(a => a.Name).ToArray();
+        var clock = game.Day.Activity.Select(a => a.GetComponent<Activity>()!.Time).ToArray();
+
+        Assert.Equal(
+            ["Wake Up", "Brush Teeth", "Get Dressed", "Breakfast", "Ride To School", "Reception Room", "Greeting", "Computer Lab",
+             "Puzzle Class", "Clean The Ground", "Cafe Lunch", "Scavenger Hunt", "Tag Game", "Mall Billing", "Dinner", "Sleep"],
+            names);
+        Assert.Equal("7:00 AM", clock[0]);
+        Assert.Equal("10:00 PM", clock[^1]);
+        Assert.All(game.Day.Activity, a => Assert.NotNull(a.GetComponent<Activity>()!.timesetting));
+    }
+
+    [Fact]
+    public void The_double_reward_button_pays_the_reward_again()
+    {
+        using var game = new GamePlayHost(activity: 9, cash: 0);
+        var reward = game.Day.currentActivity!.Cash;
+        game.Day.currentActivity.ActivityComplete();
+
+        game.Tap(game.ButtonNamed("DoubleReward"));
+
+        Assert.Equal("$" + (2 * reward), game.Hud.ActivityCompleteCashTxt.Value);
+        Assert.Equal(2 * reward, game.Stored("Cash"));
+    }
+
+    [Fact]
+    public void Every_binding_of_every_scene_resolves()
+    {
+        var scenes = GameScenes.Create();
+        foreach (var scene in scenes.Entries)
+        {
+            using var host = new HeadlessHost(scenes);
+            Assert.True(host.Load(scene.Name), scene.Name);
+            host.RunFrames(3);
+            Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error);
+        }
+    }
+}
