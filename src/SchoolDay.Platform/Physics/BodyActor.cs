@@ -17,6 +17,8 @@ internal sealed class BodyActor
     int syncedVersion = -1;
     Vector3 center;
     bool dirty = true;
+    bool moving;
+    Vector3 scale = Vector3.One;
 
     public BodyActor(World world, Transform frame, PhysicsBody? owner)
     {
@@ -110,7 +112,14 @@ internal sealed class BodyActor
         }
         else if (Frame.Version != syncedVersion)
         {
-            PushPose();
+            if (Frame.LossyScale != scale)
+            {
+                Rebuild();
+            }
+            else
+            {
+                PushPose();
+            }
         }
     }
 
@@ -129,6 +138,56 @@ internal sealed class BodyActor
 
     public void Remove() => world.Remove(Body);
 
+    /// <summary>Sets a kinematic body's velocity to reach the target in one step; places a dynamic one.</summary>
+    public void StartMove((Vector3 Position, Quaternion Rotation)? target, float step)
+    {
+        if (target is not var (position, rotation))
+        {
+            return;
+        }
+
+        if (Body.MotionType != MotionType.Kinematic)
+        {
+            Frame.SetPositionAndRotation(position, rotation);
+            PushPose();
+            return;
+        }
+
+        var centre = position + Vector3.Transform(center, rotation);
+        Body.Velocity = ((centre - WorldCenter) / step).ToJ();
+        var turn = rotation * Quaternion.Inverse(Body.Orientation.ToN());
+        Body.AngularVelocity = (AngularVelocityOf(turn) / step).ToJ();
+        moving = true;
+    }
+
+    /// <summary>A kinematic move lasts one step: afterwards the body rests again.</summary>
+    public void EndMove()
+    {
+        if (moving)
+        {
+            moving = false;
+            Body.Velocity = JVector.Zero;
+            Body.AngularVelocity = JVector.Zero;
+        }
+    }
+
+    static Vector3 AngularVelocityOf(Quaternion turn)
+    {
+        if (turn.W < 0)
+        {
+            turn = -turn;
+        }
+
+        var sin = MathF.Sqrt(1 - Math.Min(turn.W * turn.W, 1f));
+        if (sin < 1e-6f)
+        {
+            return Vector3.Zero;
+        }
+
+        var angle = 2 * MathF.Acos(Math.Min(turn.W, 1f));
+        return new Vector3(turn.X, turn.Y, turn.Z) / sin * angle;
+    }
+
     void PushPose()
     {
         var rotation = Frame.Rotation;
@@ -140,6 +199,7 @@ internal sealed class BodyActor
     void Rebuild()
     {
         dirty = false;
+        scale = Frame.LossyScale;
         Body.ClearShapes();
         AutoCenter = MiddleOfColliders();
         center = Owner == null ? Vector3.Zero : Owner.HasCenterOfMass ? Owner.CenterOfMass : AutoCenter;

@@ -25,6 +25,7 @@ public abstract class Collider : Component
             if (Actor != null)
             {
                 PhysicsWorld.Current.TriggerChanged(this);
+                Changed();
             }
         }
     }

@@ -19,6 +19,7 @@ public sealed class PhysicsBody : Component
     Vector3? centerOfMass;
     Vector3 velocity;
     Vector3 angularVelocity;
+    (Vector3 Position, Quaternion Rotation)? moveTarget;
 
     public float Mass
     {
@@ -134,6 +135,21 @@ public sealed class PhysicsBody : Component
     }
 
     public void AddTorque(Vector3 torque) => PendingTorque += torque;
+
+    /// <summary>
+    /// Moves the body to a pose over the next physics step. A kinematic body sweeps there and pushes
+    /// what is in its way; a dynamic one is placed there.
+    /// </summary>
+    public void MovePosition(Vector3 position) => moveTarget = (position, moveTarget?.Rotation ?? Transform.Rotation);
+
+    public void MoveRotation(Quaternion rotation) => moveTarget = (moveTarget?.Position ?? Transform.Position, rotation);
+
+    internal (Vector3 Position, Quaternion Rotation)? TakeMoveTarget()
+    {
+        var target = moveTarget;
+        moveTarget = null;
+        return target;
+    }
 
     /// <summary>The world velocity of the body's material at <paramref name="point"/>.</summary>
     public Vector3 GetPointVelocity(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - WorldCenterOfMass);

@@ -81,7 +81,11 @@ public sealed class PhysicsWorld : RuntimeSystem
         foreach (var c in actor.Colliders.ToArray())
         {
             c.Actor = null;
-            AddCollider(c);
+            triggers.Remove(c);
+            if (c.IsActiveAndEnabled)
+            {
+                AddCollider(c);
+            }
         }
     }
 
@@ -200,6 +204,7 @@ public sealed class PhysicsWorld : RuntimeSystem
         foreach (var actor in actors)
         {
             actor.PullPose();
+            actor.EndMove();
         }
 
         triggers.Report();
@@ -209,6 +214,7 @@ public sealed class PhysicsWorld : RuntimeSystem
     {
         foreach (var (body, actor) in bodies)
         {
+            actor.StartMove(body.TakeMoveTarget(), step);
             if (body.PendingForce != Vector3.Zero)
             {
                 actor.SetVelocity(actor.Velocity + (body.PendingForce * (step / body.Mass)));

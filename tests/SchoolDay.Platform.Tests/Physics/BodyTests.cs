@@ -113,4 +113,41 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(1f, body.Transform.Position.Y, 0.001f);
         Assert.Equal(2f, body.Transform.Position.Z, 0.1f);
     }
+
+    [Fact]
+    public void A_kinematic_body_moved_step_by_step_pushes_a_dynamic_one_and_then_rests()
+    {
+        PhysicsFixture.Floor();
+        var pusher = PhysicsFixture.Capsule("Pusher", new Vector3(-2, 0, 0));
+        pusher.IsKinematic = true;
+        var ball = new SceneObject("Ball");
+        ball.Transform.Position = new Vector3(0, 0.5f, 0);
+        ball.AddComponent<SphereCollider>();
+        ball.AddComponent<PhysicsBody>();
+        host.RunFrames(5);
+
+        for (var i = 1; i <= 60; i++)
+        {
+            pusher.MovePosition(new Vector3(-2 + (i * 0.05f), 0, 0));
+            host.Runtime.Step(0.02f);
+        }
+
+        host.Runtime.Step(0.02f);
+        Assert.Equal(1f, pusher.Transform.Position.X, 0.01f);
+        Assert.True(ball.Transform.Position.X > 1.3f, $"ball at {ball.Transform.Position}");
+        Assert.Equal(Vector3.Zero, pusher.Velocity);
+    }
+
+    [Fact]
+    public void Rescaling_a_static_collider_resizes_it()
+    {
+        var block = PhysicsFixture.Box("Block", Vector3.Zero, Vector3.One);
+        Assert.True(PhysicsQuery.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var before));
+
+        block.Transform.LocalScale = new Vector3(1, 4, 1);
+        Assert.True(PhysicsQuery.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var after));
+
+        Assert.Equal(0.5f, before.Point.Y, 0.01f);
+        Assert.Equal(2f, after.Point.Y, 0.01f);
+    }
 }
