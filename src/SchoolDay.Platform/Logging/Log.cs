@@ -20,8 +20,16 @@ public static class Log
 
     public static void Error(string text) => Write(LogLevel.Error, text);
 
+    /// <summary>How many lines the capture keeps; a long session drops its oldest half past this.</summary>
+    public const int CaptureLimit = 20_000;
+
     public static void Write(LogLevel level, string text)
     {
+        if (captured.Count >= CaptureLimit)
+        {
+            captured.RemoveRange(0, CaptureLimit / 2);
+        }
+
         captured.Add(new LogLine(level, text));
         var line = $"[{level}] {text}";
         file?.WriteLine(line);

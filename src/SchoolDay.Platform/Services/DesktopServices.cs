@@ -95,7 +95,7 @@ public sealed class DesktopServices(string dataFolder, bool offline, bool record
             File.WriteAllText(path, id);
             return id;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Device identifier not kept: {e.Message}");
             return Guid.NewGuid().ToString("N");
