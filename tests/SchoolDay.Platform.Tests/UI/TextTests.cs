@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Platform.Tests.UI;
@@ -32,5 +33,12 @@ public sealed class TextTests : IDisposable
         Assert.Equal(20f, text.ScreenFontSize, 3);
         text.Value = "0123456789012345678901234567890123456789012345678901234567890123456789";
         Assert.Equal(5f, text.ScreenFontSize, 3);
+    }
+
+    [Fact]
+    public void A_fixed_right_to_left_line_wraps_so_the_first_line_holds_the_beginning_of_the_sentence()
+    {
+        var text = Ui.Label(canvas, "T", RightToLeftFixer.Fix("بيت لا ب"), 20, new Vector2(50, 100));
+        Assert.Equal(["\uFEFB \uFE96\uFEF4\uFE91", "\uFE8F"], text.Lines.Select(l => l.Text));
     }
 }
