@@ -1,10 +1,15 @@
 using System.Diagnostics;
 using Raylib_cs;
+using SchoolDay.Desktop.Audio;
+using SchoolDay.Desktop.Input;
 using SchoolDay.Desktop.Launch;
 using SchoolDay.Desktop.Rendering;
+using SchoolDay.Desktop.Ui;
 using SchoolDay.Game.Content;
+using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Services;
 
 namespace SchoolDay.Desktop.Hosting;
@@ -21,6 +26,9 @@ public sealed class GameHost(LaunchOptions options)
     DesktopServices services = null!;
     Runtime runtime = null!;
     SceneRenderer renderer = null!;
+    UiRenderer ui = null!;
+    RaylibAudio? audio;
+    readonly InputFeed input = new();
     SceneWatch watch = null!;
     readonly FrameTimer timer = new();
 
@@ -43,13 +51,22 @@ public sealed class GameHost(LaunchOptions options)
         try
         {
             renderer = new SceneRenderer(!options.NoShadows);
+            ui = new UiRenderer(renderer.Textures);
+            audio = RaylibAudio.Open();
+            if (audio != null)
+            {
+                runtime.GetSystem<AudioSystem>().Backend = audio;
+            }
+
             watch = runtime.GetSystem<SceneWatch>();
             runtime.Loader.LoadImmediately(start);
             return Loop();
         }
         finally
         {
+            ui?.Dispose();
             renderer?.Dispose();
+            audio?.Dispose();
             runtime.Shutdown();
             Raylib.CloseWindow();
         }
@@ -114,6 +131,7 @@ public sealed class GameHost(LaunchOptions options)
             return;
         }
 
+        input.Feed(runtime.GetSystem<InputState>(), runtime.GetSystem<VirtualInput>());
         runtime.Step(dt);
         if (watch.TakeChange())
         {
@@ -125,6 +143,7 @@ public sealed class GameHost(LaunchOptions options)
     {
         Raylib.BeginDrawing();
         renderer.Render(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ui.Draw(Raylib.GetTime());
         if (options.ShowFps)
         {
             Raylib.DrawFPS(12, 12);

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Raylib_cs;
+using SchoolDay.Platform.Input;
+using MouseButton = SchoolDay.Platform.Input.MouseButton;
+
+namespace SchoolDay.Desktop.Input;
+
+/// <summary>
+/// Hands the window's keyboard, mouse and gamepad to the input model before each frame. A click
+/// pressed and released between two frames still reaches the game as one frame held.
+/// </summary>
+public sealed class InputFeed
+{
+    static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    static readonly (MouseButton Button, Raylib_cs.MouseButton Raylib)[] Buttons =
+        [(MouseButton.Left, Raylib_cs.MouseButton.Left), (MouseButton.Right, Raylib_cs.MouseButton.Right), (MouseButton.Middle, Raylib_cs.MouseButton.Middle)];
+
+    bool first = true;
+    bool stickWasLive;
+
+    public void Feed(InputState input, VirtualInput virtualInput)
+    {
+        foreach (var (key, raylib) in Keys)
+        {
+            input.SetKey(key, Raylib.IsKeyDown(raylib) || Raylib.IsKeyPressed(raylib));
+        }
+
+        foreach (var (button, raylib) in Buttons)
+        {
+            input.SetMouseButton(button, Raylib.IsMouseButtonDown(raylib) || Raylib.IsMouseButtonPressed(raylib));
+        }
+
+        input.SetMousePosition(Raylib.GetMousePosition());
+        if (!first)
+        {
+            input.AddWheel(Raylib.GetMouseWheelMove());
+        }
+
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            foreach (var ch in char.ConvertFromUtf32(c))
+            {
+                input.TypeCharacter(ch);
+            }
+        }
+
+        Gamepad(virtualInput);
+        first = false;
+    }
+
+    /// <summary>A gamepad's left stick drives the movement axes while it is pushed.</summary>
+    void Gamepad(VirtualInput virtualInput)
+    {
+        if (!Raylib.IsGamepadAvailable(0))
+        {
+            return;
+        }
+
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        var live = stick.Length() > 0.15f ? stick : Vector2.Zero;
+        if (live != Vector2.Zero || stickWasLive)
+        {
+            // only while pushed (and once on letting go), so a resting pad leaves the on-screen joystick alone
+            virtualInput.SetAxis("Horizontal", live.X);
+            virtualInput.SetAxis("Vertical", live.Y);
+        }
+
+        stickWasLive = live != Vector2.Zero;
+        if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown))
+        {
+            virtualInput.Press("Jump");
+        }
+        else if (Raylib.IsGamepadButtonReleased(0, GamepadButton.RightFaceDown))
+        {
+            virtualInput.Release("Jump");
+        }
+    }
+
+    static (KeyCode, KeyboardKey)[] BuildKeys()
+    {
+        var list = new List<(KeyCode, KeyboardKey)>();
+        for (var i = 0; i < 26; i++)
+        {
+            list.Add((KeyCode.A + i, KeyboardKey.A + i));
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            list.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            list.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        }
+
+        list.AddRange([
+            (KeyCode.Space, KeyboardKey.Space), (KeyCode.Enter, KeyboardKey.Enter), (KeyCode.Escape, KeyboardKey.Escape),
+            (KeyCode.Backspace, KeyboardKey.Backspace), (KeyCode.Tab, KeyboardKey.Tab), (KeyCode.Delete, KeyboardKey.Delete),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
+            (KeyCode.LeftAlt, KeyboardKey.LeftAlt), (KeyCode.RightAlt, KeyboardKey.RightAlt),
+            (KeyCode.UpArrow, KeyboardKey.Up), (KeyCode.DownArrow, KeyboardKey.Down), (KeyCode.LeftArrow, KeyboardKey.Left),
+            (KeyCode.RightArrow, KeyboardKey.Right), (KeyCode.Home, KeyboardKey.Home), (KeyCode.End, KeyboardKey.End),
+        ]);
+        return [.. list];
+    }
+}

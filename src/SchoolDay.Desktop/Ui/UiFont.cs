@@ -1,0 +1,77 @@
+using System.Numerics;
+using Raylib_cs;
+using SchoolDay.Platform.Logging;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Desktop.Ui;
+
+/// <summary>
+/// The shipped DejaVu Sans Bold (round and readable at small sizes, as the game's look asks) with
+/// Latin, Latin-1, Latin Extended, Arabic and its presentation forms, and the metrics texts lay out with.
+/// </summary>
+public sealed class UiFont : ITextMeasurer, IDisposable
+{
+    public const int AtlasSize = 48;
+    const float LineFactor = 1.25f;
+    const int MeasureCacheLimit = 4096;
+    readonly Dictionary<(string, float), float> widths = [];
+
+    public UiFont()
+    {
+        var codepoints = Codepoints();
+        Font = Load("DejaVuSans-Bold.ttf", codepoints);
+    }
+
+    public Font Font { get; }
+
+    public float MeasureWidth(string text, float fontSize)
+    {
+        if (text.Length == 0)
+        {
+            return 0f;
+        }
+
+        var key = (text, MathF.Round(fontSize, 1));
+        if (!widths.TryGetValue(key, out var w))
+        {
+            if (widths.Count > MeasureCacheLimit)
+            {
+                widths.Clear();
+            }
+
+            widths[key] = w = Raylib.MeasureTextEx(Font, text, fontSize, 0f).X;
+        }
+
+        return w;
+    }
+
+    public float LineHeight(float fontSize) => fontSize * LineFactor;
+
+    public Vector2 Measure(string text, float px) => Raylib.MeasureTextEx(Font, text, px, 0f);
+
+    static Font Load(string file, int[] codepoints)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "content", "fonts", file);
+        if (!File.Exists(path))
+        {
+            Log.Warning($"Font '{path}' is missing; texts use raylib's built-in font");
+            return Raylib.GetFontDefault();
+        }
+
+        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    static int[] Codepoints()
+    {
+        static IEnumerable<int> R(int a, int b) => Enumerable.Range(a, b - a + 1);
+        return [.. R(0x20, 0x7E), .. R(0xA0, 0x24F), .. R(0x600, 0x6FF), .. R(0xFB50, 0xFDFF), .. R(0xFE70, 0xFEFF), 0x2022, 0x2026, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x20AC];
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadFont(Font);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Raylib_cs;
+using SchoolDay.Desktop.Rendering;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
+using Image = SchoolDay.Platform.UI.Image;
+
+namespace SchoolDay.Desktop.Ui;
+
+/// <summary>
+/// Draws the canvases back to front, each graphic clipped to its clip area, then the carets of
+/// focused input fields and the buttons drawn from code.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    static readonly Raylib_cs.Color Navy = new((byte)0x2E, (byte)0x4A, (byte)0x7D, (byte)255);
+    static readonly Raylib_cs.Color Sunflower = new((byte)0xFF, (byte)0xC9, (byte)0x4A, (byte)255);
+    readonly UiFont font = new();
+    readonly TextCache texts;
+    readonly ImageDrawer images;
+    readonly Dictionary<Text, InputField> fields = [];
+    ScreenRect? clip;
+
+    public UiRenderer(TextureCache textures)
+    {
+        texts = new TextCache(font);
+        images = new ImageDrawer(textures);
+        TextMeasurement.Measurer = font;
+    }
+
+    public void Draw(double time)
+    {
+        fields.Clear();
+        foreach (var f in SceneObject.FindComponents<InputField>())
+        {
+            if (f.IsFocused && f.TextComponent != null)
+            {
+                fields[f.TextComponent] = f;
+            }
+        }
+
+        foreach (var canvas in UiScreen.Canvases())
+        {
+            foreach (var g in UiScreen.DrawList(canvas))
+            {
+                Clip(g.ClipRect);
+                if (g is Image image)
+                {
+                    images.Draw(image);
+                }
+                else if (g is Text text)
+                {
+                    DrawText(text, time);
+                }
+            }
+        }
+
+        Clip(null);
+        DrawGui();
+        texts.EndFrame();
+    }
+
+    void DrawText(Text text, double time)
+    {
+        var colour = text.EffectiveColor;
+        var lines = text.Lines;
+        var px = text.ScreenFontSize;
+        if (colour.A > 0.003f)
+        {
+            Raylib_cs.Color? outline = text.OutlineColor is { } o ? RaylibColor.From(o) : null;
+            foreach (var line in lines)
+            {
+                texts.Draw(line.Text, px, new Vector2(line.X, line.Y), RaylibColor.From(colour), outline);
+            }
+        }
+
+        if (fields.TryGetValue(text, out var field) && time % 1.0 < 0.55)
+        {
+            Caret(text, field, lines, px);
+        }
+    }
+
+    void Caret(Text text, InputField field, IReadOnlyList<TextLine> lines, float px)
+    {
+        var r = text.ScreenRect;
+        var before = field.Value[..Math.Min(field.CaretPosition, field.Value.Length)];
+        var x = lines.Count > 0 ? lines[0].X + font.MeasureWidth(before, px) : r.X + (r.Width / 2f);
+        var y = lines.Count > 0 ? lines[0].Y : r.Y + ((r.Height - px) / 2f);
+        var width = Math.Max(2f, px / 12f);
+        Raylib.DrawRectangleRec(new Rectangle(x + 1f, y + (px * 0.05f), width, px * 1.1f), RaylibColor.From(text.EffectiveColor));
+    }
+
+    void DrawGui()
+    {
+        foreach (var command in Platform.UI.ImmediateGui.Current.Commands)
+        {
+            var r = command.Rect;
+            ImageDrawer.Box(r, r.Height / 2f, Sunflower);
+            var px = Math.Max(12f, r.Height * 0.42f);
+            var w = font.MeasureWidth(command.Text, px);
+            texts.Draw(command.Text, px, new Vector2(r.X + ((r.Width - w) / 2f), r.Y + ((r.Height - font.LineHeight(px)) / 2f)), Navy, null);
+        }
+    }
+
+    void Clip(ScreenRect? wanted)
+    {
+        if (wanted == clip)
+        {
+            return;
+        }
+
+        if (clip != null)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        clip = wanted;
+        if (wanted is { } c)
+        {
+            Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+        }
+    }
+
+    public void Dispose()
+    {
+        texts.Dispose();
+        font.Dispose();
+    }
+}
