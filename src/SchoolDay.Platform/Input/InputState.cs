@@ -71,6 +71,7 @@ public sealed class InputState : RuntimeSystem
     {
         Keys.ReleaseAll();
         MouseButtons.ReleaseAll();
+        touches.LiftAll();
     }
 
     public bool GetKey(KeyCode key) => Fresh().Keys.IsHeld(key);

@@ -30,6 +30,14 @@ public sealed class TouchTracker
         }
     }
 
+    public void LiftAll()
+    {
+        foreach (var id in contacts.Keys.ToArray())
+        {
+            Lift(id);
+        }
+    }
+
     public bool Has(int fingerId) => contacts.ContainsKey(fingerId);
 
     internal void Commit()

@@ -24,6 +24,10 @@ public sealed class Canvas : Component
         Runtime.GetSystem<UiLayout>();
     }
 
+    protected internal override void OnEnabled() => Enabled<Canvas>.Add(this);
+
+    protected internal override void OnDisabled() => Enabled<Canvas>.Remove(this);
+
     public static Vector2 ScreenSize
     {
         get

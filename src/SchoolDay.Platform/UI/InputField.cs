@@ -1,5 +1,6 @@
 using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.UI;
 
@@ -12,7 +13,13 @@ namespace SchoolDay.Platform.UI;
 /// </summary>
 public sealed class InputField : Selectable, IPointerClick
 {
+    static InputField? focused;
     string text = "";
+
+    static InputField() => ProcessState.OnReset(() => focused = null);
+
+    /// <summary>The field being typed into; focusing one ends the edit of the one before.</summary>
+    public static InputField? Focused => focused is { IsDestroyed: false } f ? f : null;
 
     public EventList<string> OnValueChanged { get; set; } = new();
 
@@ -77,6 +84,12 @@ public sealed class InputField : Selectable, IPointerClick
     {
         if (IsInteractable())
         {
+            if (Focused != this)
+            {
+                Focused?.EndEdit();
+            }
+
+            focused = this;
             IsFocused = true;
             CaretPosition = text.Length;
         }
@@ -88,6 +101,11 @@ public sealed class InputField : Selectable, IPointerClick
         if (IsFocused)
         {
             IsFocused = false;
+            if (focused == this)
+            {
+                focused = null;
+            }
+
             OnEndEdit.Invoke(text);
         }
     }

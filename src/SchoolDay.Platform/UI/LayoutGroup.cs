@@ -19,6 +19,10 @@ public abstract class LayoutGroup : Component
     /// <summary>True to go left to right, false to go top to bottom.</summary>
     protected abstract bool IsHorizontal { get; }
 
+    protected internal override void OnEnabled() => Enabled<LayoutGroup>.Add(this);
+
+    protected internal override void OnDisabled() => Enabled<LayoutGroup>.Remove(this);
+
     /// <summary>The size that holds every child with padding and spacing, in layout units.</summary>
     public Vector2 PreferredSize
     {

@@ -15,9 +15,10 @@ public sealed class UiLayout : RuntimeSystem
 
     public static void LayOut()
     {
-        var groups = SceneObject.FindComponents<LayoutGroup>()
+        var groups = Enabled<LayoutGroup>.All
             .Where(g => g.IsActiveAndEnabled)
-            .OrderByDescending(g => Depth(g.Transform));
+            .OrderByDescending(g => Depth(g.Transform))
+            .ToArray();
         foreach (var group in groups)
         {
             group.Arrange();

@@ -6,7 +6,7 @@ namespace SchoolDay.Platform.UI;
 /// <summary>
 /// The UI as a renderer and the pointer events see it. After each frame a renderer:
 /// <list type="number">
-/// <item>takes <see cref="Canvases"/>, back to front (ascending sorting order, then creation order);</item>
+/// <item>takes <see cref="Canvases"/>, back to front (ascending sorting order, then the order they were shown);</item>
 /// <item>draws each canvas's <see cref="DrawList"/> in order (depth first in sibling order: later siblings
 /// over earlier ones), every graphic inside its <see cref="Graphic.ClipRect"/> (null: unclipped) with
 /// <see cref="Graphic.EffectiveColor"/> (alpha 0: skip). An <see cref="Image"/> fills
@@ -25,7 +25,7 @@ namespace SchoolDay.Platform.UI;
 public static class UiScreen
 {
     public static IReadOnlyList<Canvas> Canvases() =>
-        [.. SceneObject.FindComponents<Canvas>()
+        [.. Enabled<Canvas>.All
             .Where(c => c.IsActiveAndEnabled)
             .Select((c, i) => (c, i))
             .OrderBy(p => p.c.SortingOrder)
@@ -40,8 +40,7 @@ public static class UiScreen
     }
 
     /// <summary>The text field being typed into, if any.</summary>
-    public static InputField? FocusedInputField() =>
-        SceneObject.FindComponents<InputField>().FirstOrDefault(f => f.IsFocused && f.IsActiveAndEnabled);
+    public static InputField? FocusedInputField() => InputField.Focused is { IsActiveAndEnabled: true } f ? f : null;
 
     /// <summary>The frontmost graphic under <paramref name="screenPoint"/> that takes pointer hits, or null.</summary>
     public static Graphic? HitTest(Vector2 screenPoint)
