@@ -14,6 +14,8 @@ internal sealed class ComponentList(ComponentPhases phase, bool afterStart = tru
     readonly List<Component> pending = [];
     bool swept = true;
     int cursor;
+    int passes;
+    int removedSinceSweep;
 
     /// <summary>Kept in <see cref="Component.Listed"/> beside the phases, so the loop tests one field.</summary>
     internal const ComponentPhases StartedMark = (ComponentPhases)(1 << 30);
@@ -41,6 +43,12 @@ internal sealed class ComponentList(ComponentPhases phase, bool afterStart = tru
         {
             c.Listed &= ~phase;
             swept = false;
+            // a list that rarely runs (pause listeners) must not keep destroyed scenes alive
+            if (passes == 0 && ++removedSinceSweep > 32 + ((items.Count + pending.Count) / 2))
+            {
+                Merge();
+                Sweep();
+            }
         }
     }
 
@@ -49,6 +57,7 @@ internal sealed class ComponentList(ComponentPhases phase, bool afterStart = tru
         Merge();
         var count = items.Count;
         cursor = 0;
+        passes++;
         while (cursor < count)
         {
             // the guard sits outside the loop: a try block inside it costs more than the calls
@@ -63,7 +72,10 @@ internal sealed class ComponentList(ComponentPhases phase, bool afterStart = tru
             }
         }
 
-        Sweep();
+        if (--passes == 0)
+        {
+            Sweep();
+        }
     }
 
     void Run<TCall>(TCall call, int count) where TCall : struct, IComponentCall
@@ -111,5 +123,6 @@ internal sealed class ComponentList(ComponentPhases phase, bool afterStart = tru
             return gone;
         });
         swept = true;
+        removedSinceSweep = 0;
     }
 }

@@ -87,4 +87,34 @@ public sealed class FrameLoopTests : IDisposable
         var errors = Log.Captured.Where(l => l.Level == LogLevel.Error).Select(l => l.Text.Split(':')[0]).ToArray();
         Assert.Equal(["Thrower on 'bad' failed", "Thrower on 'bad too' failed", "Thrower on 'bad' failed", "Thrower on 'bad too' failed"], errors);
     }
+
+    sealed class PauseAware : Component
+    {
+        protected internal override void OnApplicationPause(bool paused)
+        {
+        }
+    }
+
+    [Fact]
+    public void Scenes_that_were_replaced_are_not_kept_alive_by_the_runtime()
+    {
+        var table = new SceneTable().Add("Room", () => new SceneObject("room").AddComponent<PauseAware>());
+        using var rooms = new HeadlessHost(table);
+        rooms.Load("Room");
+        var first = WeakFirstRoom();
+
+        for (var i = 0; i < 100; i++)
+        {
+            rooms.Runtime.Loader.LoadScene("Room");
+            rooms.RunFrames(1);
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(first.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference WeakFirstRoom() => new(SceneObject.FindComponent<PauseAware>());
 }
