@@ -16,7 +16,7 @@ namespace SchoolDay.Game.Content.Gameplay;
 /// </summary>
 internal static class DayBuilder
 {
-    static readonly Material Ring = new("goal ring", Color.FromHex("#FFC94A")) { Emission = 0.7f };
+    static readonly Material Ring = new("goal ring", Color.FromHex("#FFC94A")) { Emission = 0.35f };
     static readonly Material Arrow = new("goal arrow", Color.FromHex("#FF8FB1")) { Emission = 0.4f };
 
     public static SceneObject Build(SceneRefs refs, WorldPlaces world)
@@ -54,7 +54,7 @@ internal static class DayBuilder
     {
         var goal = new SceneObject("Goal", step);
         goal.Transform.Position = at;
-        Parts.Shape(goal.Transform, "Ring", Mesh.Cylinder, Ring, new Vector3(0f, 0.03f, 0f), new Vector3(1.6f, 0.03f, 1.6f));
+        Parts.Shape(goal.Transform, "Ring", Mesh.Cylinder, Ring, new Vector3(0f, 0.02f, 0f), new Vector3(1.1f, 0.02f, 1.1f));
         var arrow = Parts.Shape(goal.Transform, "Arrow", Mesh.Cone, Arrow, new Vector3(0f, 1.9f, 0f), new Vector3(0.45f, 0.5f, 0.45f));
         arrow.GetComponent<MeshRenderer>()!.Static = false;
         arrow.AddComponent<GoalMarker>();

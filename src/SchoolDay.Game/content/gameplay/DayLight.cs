@@ -12,15 +12,15 @@ public static class DayLight
 {
     public static TimeSettings Dawn { get; } = Preset(new(14f, -65f, 0f), 0.95f, "#FFB38A", 1.7f, 1.0f);
 
-    public static TimeSettings Morning { get; } = Preset(new(35f, -40f, 0f), 1.1f, "#FFF1D9", 1.1f, 1.25f);
+    public static TimeSettings Morning { get; } = Preset(new(35f, -40f, 0f), 1.0f, "#FFF1D9", 1.1f, 1.25f);
 
-    public static TimeSettings Noon { get; } = Preset(new(72f, 10f, 0f), 1.3f, "#FFFFFF", 0.8f, 1.4f);
+    public static TimeSettings Noon { get; } = Preset(new(62f, 20f, 0f), 0.85f, "#FFFFFF", 0.8f, 1.3f);
 
-    public static TimeSettings Afternoon { get; } = Preset(new(45f, 70f, 0f), 1.15f, "#FFE6C4", 1.0f, 1.3f);
+    public static TimeSettings Afternoon { get; } = Preset(new(45f, 70f, 0f), 1.0f, "#FFE6C4", 1.0f, 1.3f);
 
-    public static TimeSettings Dusk { get; } = Preset(new(12f, 105f, 0f), 0.85f, "#FF8F70", 2.4f, 0.85f);
+    public static TimeSettings Dusk { get; } = Preset(new(12f, 105f, 0f), 0.85f, "#FF8F70", 2.4f, 0.95f);
 
-    public static TimeSettings Night { get; } = Preset(new(40f, 150f, 0f), 0.35f, "#9DB4FF", 0.5f, 0.2f);
+    public static TimeSettings Night { get; } = Preset(new(40f, 150f, 0f), 0.35f, "#9DB4FF", 0.5f, 0.6f);
 
     static TimeSettings Preset(Vector3 sun, float intensity, string colour, float atmosphere, float exposure) => new()
     {

@@ -18,20 +18,21 @@ public sealed class SkyFromPreset : Component
     static readonly Color DayAmbient = Color.FromHex("#C9D4E6");
     static readonly Color NightAmbient = Color.FromHex("#4A5A8A");
 
-    /// <summary>The exposure of full daylight; lower values darken towards night.</summary>
+    /// <summary>The exposures of a night and of full daylight; the sky renderer also darkens by exposure.</summary>
+    const float Night = 0.6f;
     const float FullDay = 1.3f;
 
     protected override void OnLateUpdate()
     {
         var settings = RenderSettings.Current;
         var sky = settings.Skybox;
-        var day = Math.Clamp(sky.GetFloat("_Exposure") / FullDay, 0f, 1f);
-        var warmth = Math.Clamp((sky.GetFloat("_AtmosphereThickness") - 1f) / 1.4f, 0f, 1f) * day;
-        var horizon = Color.Lerp(NightHorizon, Color.Lerp(DayHorizon, WarmHorizon, warmth), day);
+        var day = Math.Clamp((sky.GetFloat("_Exposure") - Night) / (FullDay - Night), 0f, 1f);
+        var warmth = Math.Clamp((sky.GetFloat("_AtmosphereThickness") - 1f) / 1.4f, 0f, 1f);
+        var horizon = Color.Lerp(Color.Lerp(NightHorizon, DayHorizon, day), WarmHorizon, warmth * 0.8f);
         settings.SkyTop = Color.Lerp(NightTop, Color.Lerp(DayTop, Color.FromHex("#F7B7A3"), warmth * 0.6f), day);
         settings.SkyHorizon = horizon;
         settings.FogColor = horizon;
         settings.AmbientColor = Color.Lerp(NightAmbient, Color.Lerp(DayAmbient, Color.FromHex("#F2C9B0"), warmth * 0.5f), day);
-        settings.AmbientIntensity = 0.45f + (0.4f * day);
+        settings.AmbientIntensity = 0.4f + (0.3f * day);
     }
 }
