@@ -16,5 +16,17 @@ public sealed class AudioClip(string name, float[] samples, int sampleRate = Aud
     /// <summary>Length in seconds.</summary>
     public float Length => (float)Samples.Length / SampleRate;
 
+    /// <summary>The samples as signed 16-bit PCM, the form sound devices take.</summary>
+    public short[] ToPcm16()
+    {
+        var pcm = new short[Samples.Length];
+        for (var i = 0; i < pcm.Length; i++)
+        {
+            pcm[i] = (short)Math.Round(Math.Clamp(Samples[i], -1f, 1f) * short.MaxValue);
+        }
+
+        return pcm;
+    }
+
     public override string ToString() => $"{Name} ({Length:0.00} s)";
 }

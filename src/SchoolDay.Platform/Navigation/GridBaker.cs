@@ -3,7 +3,7 @@ using SchoolDay.Platform.Physics;
 
 namespace SchoolDay.Platform.Navigation;
 
-/// <summary>Bakes a walkable grid from the solid static colliders of the running scene.</summary>
+/// <summary>Lays a walkable grid over the solid static colliders of the running scene and samples its cells.</summary>
 internal static class GridBaker
 {
     const int MaxCells = 400_000;
@@ -23,22 +23,15 @@ internal static class GridBaker
 
         var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));
         var depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cell));
-        var grid = new WalkableGrid(new Vector3(min.X, 0, min.Z), cell, width, depth, settings.StepHeight);
         var minUp = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
-        for (var z = 0; z < depth; z++)
+        var drop = max.Y - min.Y + 1f;
+        return new WalkableGrid(new Vector3(min.X, 0, min.Z), cell, width, depth, settings.StepHeight, (x, z) =>
         {
-            for (var x = 0; x < width; x++)
-            {
-                var top = new Vector3(min.X + ((x + 0.5f) * cell), max.Y + 0.5f, min.Z + ((z + 0.5f) * cell));
-                if (world.Raycast(top, -Vector3.UnitY, out var ground, max.Y - min.Y + 1f, IsSolidStatic)
-                    && ground.Normal.Y >= minUp && HasRoom(world, ground.Point, settings))
-                {
-                    grid.SetHeight(x, z, ground.Point.Y);
-                }
-            }
-        }
-
-        return grid;
+            var top = new Vector3(min.X + ((x + 0.5f) * cell), max.Y + 0.5f, min.Z + ((z + 0.5f) * cell));
+            var standing = world.Raycast(top, -Vector3.UnitY, out var ground, drop, IsSolidStatic)
+                && ground.Normal.Y >= minUp && HasRoom(world, ground.Point, settings);
+            return standing ? ground.Point.Y : float.NaN;
+        });
     }
 
     static bool HasRoom(PhysicsWorld world, Vector3 feet, NavigationSettings s)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Navigation;
@@ -115,6 +116,7 @@ public sealed class NavigationAgent : Component
     bool Plan()
     {
         ResetPath();
+        Runtime.GetSystem<PhysicsWorld>().SyncAll();
         var grid = NavigationSystem.Current.Grid;
         var path = grid == null ? null : PathFinder.Find(grid, Transform.Position, destination);
         if (path == null)

@@ -4,7 +4,7 @@ namespace SchoolDay.Platform.Navigation;
 
 /// <summary>
 /// A* over the walkable grid (eight neighbours, no cutting past blocked corners), then string pulling:
-/// each corner is the farthest cell still in a straight walkable line.
+/// from each corner the path runs straight to the farthest point of the cell path still in a walkable line.
 /// </summary>
 internal static class PathFinder
 {
@@ -39,13 +39,14 @@ internal static class PathFinder
 
     static List<(int X, int Z)> Search(WalkableGrid grid, (int X, int Z) from, (int X, int Z) to)
     {
-        var cameFrom = new Dictionary<int, int>();
-        var cost = new Dictionary<int, float> { [grid.Index(from.X, from.Z)] = 0f };
+        var scratch = grid.Scratch;
+        scratch.Begin();
+        scratch.Set(grid.Index(from.X, from.Z), 0f, -1);
         var open = new PriorityQueue<(int X, int Z), float>();
         open.Enqueue(from, Estimate(from, to));
         var closest = from;
         var closestEstimate = Estimate(from, to);
-        while (open.TryDequeue(out var cell, out _))
+        while (open.TryDequeue(out var cell, out var priority))
         {
             if (cell == to)
             {
@@ -54,6 +55,12 @@ internal static class PathFinder
             }
 
             var here = grid.Index(cell.X, cell.Z);
+            var g0 = scratch.Cost(here);
+            if (priority > g0 + Estimate(cell, to) + 1e-4f)
+            {
+                continue;
+            }
+
             foreach (var (dx, dz) in Steps)
             {
                 var next = (X: cell.X + dx, Z: cell.Z + dz);
@@ -63,14 +70,13 @@ internal static class PathFinder
                 }
 
                 var index = grid.Index(next.X, next.Z);
-                var g = cost[here] + (dx != 0 && dz != 0 ? 1.41421356f : 1f);
-                if (cost.TryGetValue(index, out var known) && known <= g)
+                var g = g0 + (dx != 0 && dz != 0 ? 1.41421356f : 1f);
+                if (scratch.Cost(index) <= g)
                 {
                     continue;
                 }
 
-                cost[index] = g;
-                cameFrom[index] = here;
+                scratch.Set(index, g, here);
                 var h = Estimate(next, to);
                 open.Enqueue(next, g + h);
                 if (h < closestEstimate)
@@ -80,27 +86,28 @@ internal static class PathFinder
             }
         }
 
-        return Walk(grid, cameFrom, closest);
+        return Walk(grid, closest);
     }
 
     static bool CornerClear(WalkableGrid grid, (int X, int Z) cell, int dx, int dz) =>
         grid.CanStep(cell.X, cell.Z, cell.X + dx, cell.Z) && grid.CanStep(cell.X, cell.Z, cell.X, cell.Z + dz);
 
-    /// <summary>Octile distance: the exact cost on an open eight-way grid.</summary>
+    /// <summary>
+    /// Octile distance, the exact cost on an open eight-way grid, nudged up a little so that among
+    /// equally good cells the search follows the one nearer the goal instead of widening.
+    /// </summary>
     static float Estimate((int X, int Z) a, (int X, int Z) b)
     {
         var dx = Math.Abs(a.X - b.X);
         var dz = Math.Abs(a.Z - b.Z);
-        return Math.Max(dx, dz) + (0.41421356f * Math.Min(dx, dz));
+        return (Math.Max(dx, dz) + (0.41421356f * Math.Min(dx, dz))) * 1.001f;
     }
 
-    static List<(int X, int Z)> Walk(WalkableGrid grid, Dictionary<int, int> cameFrom, (int X, int Z) end)
+    static List<(int X, int Z)> Walk(WalkableGrid grid, (int X, int Z) end)
     {
-        var path = new List<(int X, int Z)> { end };
-        var index = grid.Index(end.X, end.Z);
-        while (cameFrom.TryGetValue(index, out var previous))
+        var path = new List<(int X, int Z)>();
+        for (var index = grid.Index(end.X, end.Z); index >= 0; index = grid.Scratch.Parent(index))
         {
-            index = previous;
             path.Add((index % grid.Width, index / grid.Width));
         }
 
@@ -111,20 +118,41 @@ internal static class PathFinder
     static List<Vector3> Smooth(WalkableGrid grid, List<Vector3> points)
     {
         var corners = new List<Vector3> { points[0] };
-        var i = 0;
-        while (i < points.Count - 1)
+        for (var i = 0; i < points.Count - 1;)
         {
-            var j = points.Count - 1;
-            while (j > i + 1 && !InLine(grid, points[i], points[j]))
-            {
-                j--;
-            }
-
-            corners.Add(points[j]);
-            i = j;
+            i = FarthestInLine(grid, points, i);
+            corners.Add(points[i]);
         }
 
         return corners;
+    }
+
+    /// <summary>Gallops then halves towards the farthest point seen in a straight line from point <paramref name="i"/>.</summary>
+    static int FarthestInLine(WalkableGrid grid, List<Vector3> points, int i)
+    {
+        var seen = i + 1;
+        var step = 1;
+        while (seen + step < points.Count && InLine(grid, points[i], points[seen + step]))
+        {
+            seen += step;
+            step *= 2;
+        }
+
+        var hidden = Math.Min(seen + step, points.Count);
+        while (hidden - seen > 1)
+        {
+            var mid = (seen + hidden) / 2;
+            if (InLine(grid, points[i], points[mid]))
+            {
+                seen = mid;
+            }
+            else
+            {
+                hidden = mid;
+            }
+        }
+
+        return seen;
     }
 
     /// <summary>Whether the straight line stays on walkable cells with no rise above a step between samples.</summary>

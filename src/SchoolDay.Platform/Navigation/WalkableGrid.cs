@@ -5,21 +5,30 @@ namespace SchoolDay.Platform.Navigation;
 /// <summary>
 /// Where agents can stand: square cells over the ground, each with the height of its floor or not
 /// walkable at all. Walls and furniture are widened by the agent radius when baked, so an agent's
-/// centre may go anywhere walkable.
+/// centre may go anywhere walkable. Cells are sampled a tile at a time when first asked about, so a
+/// large scene costs only the ground its agents actually search.
 /// </summary>
 public sealed class WalkableGrid
 {
+    const int Tile = 16;
     readonly float[] heights;
+    readonly bool[] sampledTiles;
+    readonly int tilesAcross;
+    readonly Func<int, int, float> sample;
+    SearchScratch? scratch;
 
-    internal WalkableGrid(Vector3 origin, float cellSize, int width, int depth, float stepHeight)
+    /// <param name="sample">The floor height of a cell, or NaN where no agent can stand.</param>
+    internal WalkableGrid(Vector3 origin, float cellSize, int width, int depth, float stepHeight, Func<int, int, float> sample)
     {
         Origin = origin;
         CellSize = cellSize;
         Width = width;
         Depth = depth;
         StepHeight = stepHeight;
+        this.sample = sample;
         heights = new float[width * depth];
-        Array.Fill(heights, float.NaN);
+        tilesAcross = (width + Tile - 1) / Tile;
+        sampledTiles = new bool[tilesAcross * ((depth + Tile - 1) / Tile)];
     }
 
     /// <summary>The corner of cell (0, 0) at the lowest x and z.</summary>
@@ -34,11 +43,27 @@ public sealed class WalkableGrid
     /// <summary>The largest rise between neighbouring cells an agent walks up.</summary>
     public float StepHeight { get; }
 
-    public int WalkableCount => heights.Count(h => !float.IsNaN(h));
+    /// <summary>Counts every walkable cell, sampling the whole grid.</summary>
+    public int WalkableCount
+    {
+        get
+        {
+            var count = 0;
+            for (var z = 0; z < Depth; z++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    count += IsWalkable(x, z) ? 1 : 0;
+                }
+            }
+
+            return count;
+        }
+    }
 
     public bool Contains(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth;
 
-    public bool IsWalkable(int x, int z) => Contains(x, z) && !float.IsNaN(heights[Index(x, z)]);
+    public bool IsWalkable(int x, int z) => Contains(x, z) && !float.IsNaN(HeightAt(x, z));
 
     public bool IsWalkable(Vector3 point)
     {
@@ -46,7 +71,17 @@ public sealed class WalkableGrid
         return IsWalkable(x, z);
     }
 
-    public float HeightAt(int x, int z) => heights[Index(x, z)];
+    public float HeightAt(int x, int z)
+    {
+        var tile = ((z / Tile) * tilesAcross) + (x / Tile);
+        if (!sampledTiles[tile])
+        {
+            sampledTiles[tile] = true;
+            SampleTile(x / Tile * Tile, z / Tile * Tile);
+        }
+
+        return heights[Index(x, z)];
+    }
 
     public (int X, int Z) CellOf(Vector3 point) =>
         ((int)MathF.Floor((point.X - Origin.X) / CellSize), (int)MathF.Floor((point.Z - Origin.Z) / CellSize));
@@ -56,7 +91,7 @@ public sealed class WalkableGrid
 
     /// <summary>Whether an agent steps from one cell to a neighbour: both walkable, and no higher than a step.</summary>
     public bool CanStep(int fromX, int fromZ, int toX, int toZ) =>
-        IsWalkable(fromX, fromZ) && IsWalkable(toX, toZ) && MathF.Abs(HeightAt(fromX, fromZ) - HeightAt(toX, toZ)) <= StepHeight;
+        Contains(fromX, fromZ) && Contains(toX, toZ) && MathF.Abs(HeightAt(fromX, fromZ) - HeightAt(toX, toZ)) <= StepHeight;
 
     /// <summary>The walkable cell nearest to <paramref name="point"/> within <paramref name="reach"/> cells.</summary>
     public bool TryNearestWalkable(Vector3 point, int reach, out (int X, int Z) cell)
@@ -91,9 +126,20 @@ public sealed class WalkableGrid
         return false;
     }
 
-    internal void SetHeight(int x, int z, float height) => heights[Index(x, z)] = height;
+    void SampleTile(int x0, int z0)
+    {
+        for (var z = z0; z < Math.Min(z0 + Tile, Depth); z++)
+        {
+            for (var x = x0; x < Math.Min(x0 + Tile, Width); x++)
+            {
+                heights[Index(x, z)] = sample(x, z);
+            }
+        }
+    }
 
     internal int Index(int x, int z) => (z * Width) + x;
+
+    internal SearchScratch Scratch => scratch ??= new SearchScratch(Width * Depth);
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }

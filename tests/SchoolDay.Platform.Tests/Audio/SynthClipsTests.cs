@@ -43,5 +43,13 @@ public sealed class SynthClipsTests
         Assert.Equal(hz, Synth.Frequency(note), 0.05f);
 
     [Fact]
+    public void Pcm_conversion_scales_to_sixteen_bits_and_clamps()
+    {
+        var clip = new AudioClip("Edges", [0f, 1f, -1f, 0.5f, 2f]);
+
+        Assert.Equal(new short[] { 0, 32767, -32767, 16384, 32767 }, clip.ToPcm16());
+    }
+
+    [Fact]
     public void Clips_are_made_once_and_shared() => Assert.Same(SynthClips.Jingle, SynthClips.Jingle);
 }
