@@ -27,7 +27,7 @@ internal static class FaceBuilder
             parts.Skin(head, "Ear", Mesh.Sphere, centre + new Vector3(HeadRadius * 0.98f * side, -0.01f, 0f), new Vector3(0.035f, 0.05f, 0.03f));
         }
 
-        parts.Detail(head, "Smile", ShapeMeshes.Smile, Mouth, centre + new Vector3(0f, -0.075f, HeadRadius * 0.93f), new Vector3(0.05f, 0.04f, 1f), new Vector3(-12f, 0f, 0f));
+        parts.Detail(head, "Smile", ShapeMeshes.Smile, Mouth, centre + new Vector3(0f, -0.085f, HeadRadius * 0.9f), new Vector3(0.075f, 0.06f, 1f), new Vector3(-18f, 0f, 0f));
         HairBuilder.Build(parts, head, centre, HeadRadius, look.Hair);
     }
 }
