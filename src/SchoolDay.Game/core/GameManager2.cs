@@ -1,5 +1,6 @@
 using System.Collections;
 using SchoolDay.Game.Ads;
+using SchoolDay.Game.Players;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Logging;
@@ -43,6 +44,7 @@ public sealed class GameManager2 : Component
 
     public void GameInit()
     {
+        CameraManager.Instance?.Init();
         UIManager.Instance?.Init();
         SaveManager.Instance?.Init();
         ActivityManager.Instance?.Init();

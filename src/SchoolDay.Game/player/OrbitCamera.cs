@@ -63,7 +63,9 @@ public class OrbitCamera : PivotBasedRigCamera
 
     protected override void OnEnabled()
     {
-        m_PivotEulers = m_Pivot.EulerAngles;
+        // Relative to the rig: the root is turned by now when the rig comes back after a focus, and
+        // its world heading would be added to the pivot a second time.
+        m_PivotEulers = m_Pivot.LocalEulerAngles;
         m_PivotTargetRot = m_Pivot.LocalRotation;
         m_TransformTargetRot = Transform.LocalRotation;
         Mobile = Runtime.Services.Platform == PlatformKind.Android;

@@ -69,8 +69,6 @@ public sealed class QueryTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(1, 5, 0), hits[0].Point) < 0.02f, $"crate contact {hits[0].Point}");
         Assert.True(Vector3.Distance(new Vector3(1.3f, 0, 0), hits[1].Point) < 0.02f, $"floor contact {hits[1].Point}");
         Assert.True(Vector3.Distance(Vector3.UnitY, hits[1].Normal) < 1e-4f);
-        Assert.True(Vector3.Distance(new Vector3(1f, 5f, 0f), hits[0].Point) < 0.03f, $"crate contact at {hits[0].Point}");
-        Assert.Equal(0f, hits[1].Point.Y, 0.02f);
         Assert.Equal(["Floor"], narrow.Select(h => h.Collider.Name));
     }
 

@@ -3,6 +3,7 @@ using SchoolDay.Game.Ads;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Core;
+using SchoolDay.Game.Players;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -21,7 +22,7 @@ public static class GamePlayScene
     {
         var sun = Sun();
         var world = SchoolWorld.Build(new SceneObject("Scenery").Transform);
-        var player = PlayerRig.Build();
+        var (player, girl, _) = ActivityScenePlayer.Build(world.PlayerStart);
 
         var managers = new SceneObject("GameManager");
         var controller = managers.AddComponent<GameManager2>();
@@ -33,7 +34,7 @@ public static class GamePlayScene
         new SceneObject("GoogleAnalytics").AddComponent<GoogleAnalytics>();
 
         controller.Player = player;
-        controller.GirlModel = player;
+        controller.GirlModel = girl;
         controller.DoubleXCash = 100;
         time.MainLight = sun;
         time.SetTime(DayLight.Morning);
