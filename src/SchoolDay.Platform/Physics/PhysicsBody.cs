@@ -31,32 +31,32 @@ public sealed class PhysicsBody : Component
     public float Drag
     {
         get => drag;
-        set { drag = Math.Max(value, 0f); Actor?.ApplySettings(); }
+        set => Change(ref drag, Math.Max(value, 0f));
     }
 
     public float AngularDrag
     {
         get => angularDrag;
-        set { angularDrag = Math.Max(value, 0f); Actor?.ApplySettings(); }
+        set => Change(ref angularDrag, Math.Max(value, 0f));
     }
 
     public bool UseGravity
     {
         get => useGravity;
-        set { useGravity = value; Actor?.ApplySettings(); }
+        set => Change(ref useGravity, value);
     }
 
     /// <summary>A kinematic body is moved only by its velocity and its transform, and pushes dynamic ones.</summary>
     public bool IsKinematic
     {
         get => isKinematic;
-        set { isKinematic = value; Actor?.ApplySettings(); }
+        set => Change(ref isKinematic, value);
     }
 
     public FrozenAxes Constraints
     {
         get => constraints;
-        set { constraints = value; Actor?.ApplySettings(); }
+        set => Change(ref constraints, value);
     }
 
     /// <summary>In the object's own space; until set it is the middle of the body's colliders.</summary>
@@ -157,6 +157,18 @@ public sealed class PhysicsBody : Component
     public void WakeUp() => Actor?.WakeUp();
 
     protected internal override void OnEnabled() => PhysicsWorld.Current.AddBody(this);
+
+    /// <summary>Settings are written every frame by some controllers; only a real change reaches the engine.</summary>
+    void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        Actor?.ApplySettings();
+    }
 
     protected internal override void OnDisabled()
     {
