@@ -15,6 +15,7 @@ public sealed class SceneRenderer : IDisposable
     readonly TextureCache textures = new();
     readonly SurfaceShaders shaders = new();
     readonly SkyPass sky = new();
+    readonly ParticleRenderer particles = new();
     readonly ShadowMap? shadows;
     readonly StaticBatches statics = new();
     readonly Dictionary<(Platform.Rendering.Mesh, Platform.Rendering.Material, bool), DrawGroup> groups = [];
@@ -80,6 +81,7 @@ public sealed class SceneRenderer : IDisposable
         shaders.SetFrame(view, settings, sun, ViewMath.ToRaylib(lightVp), shadowing ? shadows : null);
         DrawOpaque(view);
         DrawTransparent(view);
+        particles.Draw(view);
         view.End();
         DrawCalls += sky.DrawCalls;
         return view;
@@ -246,6 +248,7 @@ public sealed class SceneRenderer : IDisposable
         textures.Dispose();
         shaders.Dispose();
         sky.Dispose();
+        particles.Dispose();
         shadows?.Dispose();
     }
 }

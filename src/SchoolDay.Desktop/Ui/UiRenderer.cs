@@ -30,6 +30,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Draw(double time)
     {
+        DrawWorldTexts();
         fields.Clear();
         foreach (var f in SceneObject.FindComponents<InputField>())
         {
@@ -88,6 +89,27 @@ public sealed class UiRenderer : IDisposable
         var y = lines.Count > 0 ? lines[0].Y : r.Y + ((r.Height - px) / 2f);
         var width = Math.Max(2f, px / 12f);
         Raylib.DrawRectangleRec(new Rectangle(x + 1f, y + (px * 0.05f), width, px * 1.1f), RaylibColor.From(text.EffectiveColor));
+    }
+
+    void DrawWorldTexts()
+    {
+        var camera = Platform.Rendering.Camera.Rendering;
+        if (camera == null)
+        {
+            return;
+        }
+
+        foreach (var w in SceneObject.FindComponents<WorldText>())
+        {
+            if (w.Enabled && w.Value.Length > 0 && w.Place(camera, out var at, out var px) && px >= 4f)
+            {
+                // whole steps of 2 px, so a moving camera reuses the cached lines
+                px = MathF.Round(Math.Min(px, 160f) / 2f) * 2f;
+                Raylib_cs.Color? outline = w.OutlineColor is { } o ? RaylibColor.From(o) : null;
+                var width = font.MeasureWidth(w.Value, px);
+                texts.Draw(w.Value, px, at - new Vector2(width / 2f, font.LineHeight(px) / 2f), RaylibColor.From(w.Color), outline);
+            }
+        }
     }
 
     void DrawGui()

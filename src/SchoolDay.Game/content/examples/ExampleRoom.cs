@@ -1,6 +1,9 @@
 using System.Numerics;
+using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Examples;
 
@@ -18,7 +21,7 @@ public static class ExampleRoom
     {
         var p = new Palette();
         Sky();
-        Sun();
+        var sun = Sun();
         MakeCamera();
         Outdoors(p);
         var room = Shapes.Group(null, "Room", Vector3.Zero).Transform;
@@ -29,7 +32,38 @@ public static class ExampleRoom
         RoomFurniture.Shelf(room, p, new Vector3(-2.3f, 0, -1.3f));
         RoomFurniture.Rug(room, p, new Vector3(0.2f, 0, 0.2f));
         RoomFurniture.Plant(room, p, new Vector3(2.1f, 0, 0.5f));
-        ExampleGirl.Build(p, new Vector3(0.8f, 0, -0.8f));
+        Vector3[] loop = [new(0.9f, 0, -0.9f), new(-0.7f, 0, -0.5f), new(-0.4f, 0, 0.5f), new(0.55f, 0, 0.75f)];
+        var girl = ExampleGirl.Build(new Vector3(0.2f, 0, -1.2f), loop);
+        Pad(p, new Vector3(0.55f, 0, 0.75f));
+        ExamplePanel.Build(sun, girl.GetComponent<Animator>()!);
+    }
+
+    /// <summary>The glowing pad on the girl's way, with its trigger, sparkles and sign.</summary>
+    static void Pad(Palette p, Vector3 at)
+    {
+        var pad = Shapes.Make(null, "Glow pad", Mesh.RoundedCube, p.Pad.Copy("Glow pad"), at + new Vector3(0, 0.02f, 0), new Vector3(0.8f, 0.04f, 0.8f), isStatic: false);
+        var trigger = pad.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(1f, 30f, 1f);
+        trigger.Center = new Vector3(0f, 15f, 0f);
+        var glow = pad.AddComponent<GlowPad>();
+        glow.Pad = pad.GetComponent<MeshRenderer>();
+        var sparkles = new SceneObject("Sparkles", pad.Transform);
+        var ps = sparkles.AddComponent<ParticleSystem>();
+        ps.Emission.RateOverTime = 30f;
+        ps.StartLifetime = 1.3f;
+        ps.StartSpeed = 0.9f;
+        ps.StartSize = 0.09f;
+        ps.EndSize = 0.02f;
+        ps.ShapeRadius = 0.4f;
+        ps.StartColor = Color.FromHex("#FFE27A");
+        ps.EndColor = Color.FromHex("#FF8FB1").WithAlpha(0f);
+        ps.Additive = true;
+        glow.Sparkles = ps;
+        var sign = new SceneObject("Sign");
+        sign.Transform.Position = at + new Vector3(0, 1.85f, 0);
+        glow.Sign = sign.AddComponent<WorldText>();
+        glow.Sign.Height = 0.2f;
     }
 
     static void Sky()
@@ -43,13 +77,14 @@ public static class ExampleRoom
         s.FogDensity = 0.018f;
     }
 
-    static void Sun()
+    static Light Sun()
     {
         var sun = new SceneObject("Sun");
         sun.Transform.LookAt(new Vector3(-0.55f, -0.62f, 0.58f));
         var light = sun.AddComponent<Light>();
         light.Color = Color.FromHex("#FFF1DC");
         light.Intensity = 0.85f;
+        return light;
     }
 
     static void MakeCamera()

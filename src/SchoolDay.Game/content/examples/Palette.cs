@@ -39,15 +39,5 @@ public sealed class Palette
 
     public Material Bulb { get; } = new("Bulb", Color.FromHex("#FFF4C9")) { Emission = 0.9f };
 
-    public Material Skin { get; } = new("Skin", Color.FromHex("#F3C9A8"));
-
-    public Material Hair { get; } = new("Hair", Color.FromHex("#3B2A20")) { Gloss = 0.4f };
-
-    public Material Eye { get; } = new("Eye", Color.FromHex("#1E1E28")) { Gloss = 0.8f };
-
-    public Material Shirt { get; } = new("Shirt", Color.FromHex("#FBFAF6"));
-
-    public Material Skirt { get; } = new("Skirt", Color.White) { MainTexture = Texture.Checks(Color.FromHex("#2E4A7D"), Color.FromHex("#3E5E96"), 6) };
-
     public Material Pad { get; } = new("Pad", Color.FromHex("#FFE7A3"));
 }
