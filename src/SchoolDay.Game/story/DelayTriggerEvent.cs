@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using SchoolDay.Game.Players;
 using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
@@ -7,7 +8,7 @@ using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Story;
 
-/// <summary>Fires its list after a delay, optionally counting down on screen meanwhile.</summary>
+/// <summary>Fires its list after a delay, optionally counting down on screen and pointing the camera at something meanwhile.</summary>
 public sealed class DelayTriggerEvent : Component
 {
     public EventList Events = new();
@@ -22,6 +23,13 @@ public sealed class DelayTriggerEvent : Component
 
     IEnumerator Delay(float time)
     {
+        var camera = FocusPoint != null ? CameraManager.Instance : null;
+        if (camera != null)
+        {
+            Aim(camera, FocusPoint);
+            camera.Focus(true);
+        }
+
         if (TimerText == null)
         {
             yield return Wait.Seconds(time);
@@ -40,7 +48,20 @@ public sealed class DelayTriggerEvent : Component
             TimerText.SceneObject.SetActive(false);
         }
 
+        if (camera != null && foucsAuto)
+        {
+            Aim(camera, null);
+            camera.Focus(false);
+        }
+
         Events?.Invoke();
+    }
+
+    static void Aim(CameraManager camera, Transform? target)
+    {
+        camera.Target = target;
+        camera.MoveSpeed = camera.DefaultCameraMoveSpeed;
+        camera.RotationSpeed = camera.DefaultCameraRotationSpeed;
     }
 
     static float MoveTowards(float value, float target, float maxStep) =>

@@ -1,3 +1,4 @@
+using SchoolDay.Game.Players;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Scenes;
@@ -43,6 +44,29 @@ public sealed class DelayTriggerEventTests
 
         host.RunFrames(1);
         Assert.Single(plainFired);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_camera_looks_at_the_focus_point_during_the_delay_and_is_let_go_only_when_asked(bool release, bool focusedAfter)
+    {
+        using var game = new GamePlayHost();
+        var camera = CameraManager.Instance!;
+        var (delay, _) = Delay(withText: false);
+        var point = new SceneObject("Blackboard").Transform;
+        delay.FocusPoint = point;
+        delay.foucsAuto = release;
+        camera.MoveSpeed = 1f;
+
+        delay.TriggerEvent(1f);
+        Assert.True(camera.focus);
+        Assert.Same(point, camera.Target);
+        Assert.Equal(camera.DefaultCameraMoveSpeed, camera.MoveSpeed);
+
+        game.Host.RunSeconds(1.1f);
+        Assert.Equal(focusedAfter, camera.focus);
+        Assert.Equal(focusedAfter ? point : null, camera.Target);
     }
 
     static (DelayTriggerEvent Delay, List<bool> Fired) Delay(bool withText)

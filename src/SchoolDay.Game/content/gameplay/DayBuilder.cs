@@ -65,6 +65,7 @@ internal static class DayBuilder
         press.Button = refs.ActionButton;
         press.Sprite = ButtonSpriteType.Hand;
         volume.OnTriggerEnterEvent.Bind(press, "AssignEvents");
+        press.OnButtonClick.Bind(refs.Controller, "pickObject");
         press.OnButtonClick.Bind(refs.Audio, "activityWin");
         press.OnButtonClick.Bind(activity, "ActivityComplete");
         press.OnButtonClick.Bind(goal, "SetActive", false);
