@@ -35,7 +35,16 @@ public sealed class ThirdPersonControllerTests : IDisposable
         }
     }
 
-    static Driver Character(bool animated)
+    static Driver Character(bool animated) => Driven(Body(animated));
+
+    static Driver Driven(SceneObject obj)
+    {
+        var driver = obj.AddComponent<Driver>();
+        driver.Character = obj.AddComponent<ThirdPersonController>();
+        return driver;
+    }
+
+    static SceneObject Body(bool animated)
     {
         var obj = new SceneObject("Chaser");
         var capsule = obj.AddComponent<CapsuleCollider>();
@@ -48,9 +57,7 @@ public sealed class ThirdPersonControllerTests : IDisposable
             obj.AddComponent<Animator>().Controller = HumanoidControllers.Character;
         }
 
-        var driver = obj.AddComponent<Driver>();
-        driver.Character = obj.AddComponent<ThirdPersonController>();
-        return driver;
+        return obj;
     }
 
     [Theory]
@@ -129,5 +136,39 @@ public sealed class ThirdPersonControllerTests : IDisposable
 
         Assert.True(driver.Character.IsGrounded);
         Assert.InRange(driver.Transform.Position.Y, -0.05f, 0.05f);
+    }
+
+    sealed class Chase : Component
+    {
+        public Vector3 Goal;
+
+        protected internal override void OnUpdate()
+        {
+            var agent = GetComponent<NavigationAgent>()!;
+            agent.SetDestination(Goal);
+            GetComponent<ThirdPersonController>()!.Move(agent.DesiredVelocity, false, false);
+        }
+    }
+
+    [Fact]
+    public void An_agent_steers_an_animated_character_round_a_wall_through_its_controller()
+    {
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0, 1, 0);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(8, 2, 0.4f);
+        var obj = Body(animated: true);
+        obj.AddComponent<ThirdPersonController>();
+        obj.Transform.Position = new Vector3(0.5f, 0, -4);
+        var agent = obj.AddComponent<NavigationAgent>();
+        agent.Speed = 2f;
+        agent.StoppingDistance = 0.5f;
+        obj.AddComponent<Chase>().Goal = new Vector3(0.5f, 0, 4);
+
+        var arrived = host.RunUntil(() => Vector3.Distance(obj.Transform.Position with { Y = 0 }, new Vector3(0.5f, 0, 4)) < 0.6f, 20f);
+
+        Assert.True(arrived, $"stopped at {obj.Transform.Position}");
+        host.RunSeconds(1);
+        Assert.True(Vector3.Distance(obj.Transform.Position with { Y = 0 }, new Vector3(0.5f, 0, 4)) < 0.6f, $"drifted to {obj.Transform.Position}");
+        Assert.InRange(obj.GetComponent<Animator>()!.GetFloat("Forward"), -0.05f, 0.1f);
     }
 }
