@@ -88,6 +88,7 @@ public sealed class Runtime
         Lifecycle.LateUpdates.ForEach(default(LateUpdateCall));
         ForSystems(static (s, _) => s.AfterLateUpdate(), 0f);
         EndFrame();
+        Clock.InFrame = false;
     }
 
     void RunFixedSteps()

@@ -5,7 +5,8 @@ namespace SchoolDay.Platform.Input;
 /// <summary>
 /// Named axes and buttons fed by on-screen controls and by the keyboard (<see cref="VirtualInputMap"/>).
 /// An axis reads whichever source has the larger magnitude. On-screen controls write here with
-/// <see cref="SetAxis"/>, <see cref="Press"/> and <see cref="Release"/>.
+/// <see cref="SetAxis"/>, <see cref="Press"/> and <see cref="Release"/>, during a frame or, like a gamepad
+/// fed by the host, between frames.
 /// </summary>
 public sealed class VirtualInput : RuntimeSystem
 {
@@ -30,7 +31,7 @@ public sealed class VirtualInput : RuntimeSystem
     public void Press(string name)
     {
         screenHolds[name] = screenHolds.GetValueOrDefault(name) + 1;
-        pressedFrame[name] = Frame;
+        pressedFrame[name] = StampFrame;
     }
 
     public void Release(string name)
@@ -39,7 +40,7 @@ public sealed class VirtualInput : RuntimeSystem
         if (holds > 0)
         {
             screenHolds[name] = holds - 1;
-            releasedFrame[name] = Frame;
+            releasedFrame[name] = StampFrame;
         }
     }
 
@@ -58,6 +59,9 @@ public sealed class VirtualInput : RuntimeSystem
     public bool WentUp(string name) => releasedFrame.GetValueOrDefault(name, -1) == Frame || AnyKey(name, InputState.Current.GetKeyUp);
 
     long Frame => Runtime.Clock.FrameCount;
+
+    /// <summary>A press made between frames (by the host) belongs to the coming frame.</summary>
+    long StampFrame => Runtime.Clock.InFrame ? Frame : Frame + 1;
 
     static float KeyAxis(string name)
     {

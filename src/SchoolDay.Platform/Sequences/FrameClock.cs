@@ -34,11 +34,15 @@ public sealed class FrameClock
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>True from the start of a frame to its end; false while the host works between frames.</summary>
+    public bool InFrame { get; internal set; }
+
     internal void Advance(float unscaledDelta)
     {
         UnscaledDeltaTime = Math.Max(0f, unscaledDelta);
         DeltaTime = Math.Min(UnscaledDeltaTime, MaxDeltaTime) * timeScale;
         FrameCount++;
+        InFrame = true;
         Time += DeltaTime;
         UnscaledTime += UnscaledDeltaTime;
     }

@@ -96,4 +96,18 @@ public sealed class VirtualInputTests : IDisposable
         host.RunFrames(1);
         Assert.True(VirtualInput.GetButtonDown("Jump") && VirtualInput.GetButton("Jump"));
     }
+
+    [Fact]
+    public void A_press_fed_between_frames_goes_down_in_the_next_frame_only()
+    {
+        VirtualInput.Current.Press("Jump");
+        host.RunFrames(1);
+        Assert.True(VirtualInput.GetButtonDown("Jump") && VirtualInput.GetButton("Jump"));
+        host.RunFrames(1);
+        Assert.False(VirtualInput.GetButtonDown("Jump"));
+        VirtualInput.Current.Release("Jump");
+        host.RunFrames(1);
+        Assert.True(VirtualInput.GetButtonUp("Jump"));
+        Assert.False(VirtualInput.GetButton("Jump"));
+    }
 }
