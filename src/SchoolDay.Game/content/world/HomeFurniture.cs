@@ -71,6 +71,15 @@ internal static class HomeFurniture
         return g;
     }
 
+    public static void Nightstand(Transform parent, Vector3 foot)
+    {
+        var g = Parts.Group(parent, "Nightstand", foot);
+        Parts.Standing(g, "Cabinet", Palette.Of(Palette.Trim), Vector3.Zero, new Vector3(0.45f, 0.5f, 0.4f));
+        Parts.Post(g, "Lamp", Palette.Of(Palette.Navy), new Vector3(0f, 0.5f, 0f), 0.25f, 0.05f);
+        Parts.Shape(g, "Lamp Shade", Mesh.Cone, Palette.Glowing(Palette.Pink, 0.4f), new Vector3(0f, 0.82f, 0f), new Vector3(0.24f, 0.18f, 0.24f));
+        Parts.Blocker(g, new Vector3(0f, 0.25f, 0f), new Vector3(0.45f, 0.5f, 0.4f));
+    }
+
     public static Transform Toilet(Transform parent, Vector3 foot, float yaw)
     {
         var g = Parts.Group(parent, "Toilet", foot, yaw);

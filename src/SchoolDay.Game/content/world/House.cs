@@ -43,12 +43,14 @@ internal static class House
     static void Bedroom(Building rooms, PlaceBook places)
     {
         var g = rooms.Room("Bedroom", new(-40f, -20f), new(-34f, -15f), Palette.Of(Palette.Lavender), Palette.WoodFloor);
-        HomeFurniture.Bed(g, places, Floor(-38.6f, -18.9f), 0f);
+        HomeFurniture.Bed(g, places, Floor(-38.6f, -18.8f), 0f);
         HomeFurniture.Wardrobe(g, places, Floor(-39.6f, -16.3f), 90f);
         HomeFurniture.Desk(g, Floor(-35.6f, -19.6f), 0f);
         Furniture.Rug(g, Floor(-37f, -17.4f), new Vector2(1.8f, 1.3f), Palette.Curtain);
         Furniture.Poster(g, new Vector3(-37.2f, 1.7f, -19.9f), 0f, new Vector2(0.6f, 0.8f), Palette.Poster);
         Furniture.Plant(g, Floor(-34.5f, -15.5f), 0.5f, Palette.Pink);
+        Furniture.Shelf(g, "Book Shelf", Floor(-34.35f, -18.4f), -90f, 1f, Palette.Trim, [Palette.Teal, Palette.Pink, Palette.Sunflower]);
+        HomeFurniture.Nightstand(g, Floor(-37.45f, -19.6f));
         places.Mark(g, "PlayerStart", Floor(-37f, -18f));
     }
 

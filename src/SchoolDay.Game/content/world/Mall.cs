@@ -19,7 +19,7 @@ internal static class Mall
     public static void Build(Transform parent, PlaceBook places)
     {
         var mall = Parts.Group(parent, "Mall", Vector3.Zero);
-        var g = new Building(mall, places, Doors, Windows).Room("Mall", new(30f, -15f), new(38f, Front), Palette.Of(Palette.Cream), Palette.TileFloor);
+        var g = new Building(mall, places, Doors, Windows).Room("Mall", new(30f, -15f), new(38f, Front), Palette.Of(Palette.Mint), Palette.TileFloor);
         string[][] goods = [[Palette.SchoolRed, Palette.Sunflower, Palette.Teal], [Palette.Pink, Palette.Mint, Palette.Navy], [Palette.Sunflower, Palette.Lavender, Palette.SchoolRed]];
         var shelves = new[] { (new Vector3(32f, Building.FloorTop, -14.6f), 0f), (new Vector3(35.6f, Building.FloorTop, -14.6f), 0f), (new Vector3(31.9f, Building.FloorTop, -11.6f), 0f) };
         for (var i = 0; i < shelves.Length; i++)
@@ -29,22 +29,12 @@ internal static class Mall
             places.Mark(g, $"MallShelf {i + 1}", foot + new Vector3(0f, 0f, 0.9f), 180f);
         }
 
-        Till(g, places, new Vector3(36.6f, Building.FloorTop, -10.6f));
+        MallFurniture.Till(g, places, new Vector3(36.6f, Building.FloorTop, -10.6f));
+        MallFurniture.FruitStand(g, new Vector3(35.4f, Building.FloorTop, -12.6f));
+        MallFurniture.DrinksFridge(g, new Vector3(37.55f, Building.FloorTop, -13.2f), -90f);
+        MallFurniture.Baskets(g, new Vector3(32.3f, Building.FloorTop, -8.6f));
         Furniture.Plant(g, new Vector3(30.5f, Building.FloorTop, -8.6f), 0.7f, Palette.Teal);
         Outside(mall, places);
-    }
-
-    /// <summary>The checkout facing the door: the customer's place is on the door side facing it, the cashier's behind it.</summary>
-    static void Till(Transform parent, PlaceBook places, Vector3 foot)
-    {
-        var g = Parts.Group(parent, "Till", foot);
-        Parts.Standing(g, "Counter", Palette.Of(Palette.Teal), Vector3.Zero, new Vector3(2f, 0.9f, 0.7f));
-        Parts.Standing(g, "Belt", Palette.Of(Palette.Charcoal), new Vector3(-0.3f, 0.9f, 0f), new Vector3(1.2f, 0.03f, 0.5f));
-        Parts.Standing(g, "Register", Palette.Of(Palette.Navy), new Vector3(0.65f, 0.9f, -0.1f), new Vector3(0.45f, 0.25f, 0.4f));
-        Parts.Standing(g, "Register Screen", Palette.Glowing(Palette.Glass, 0.5f), new Vector3(0.65f, 1.15f, -0.05f), new Vector3(0.35f, 0.22f, 0.04f));
-        Parts.Blocker(g, new Vector3(0f, 0.45f, 0f), new Vector3(2f, 0.9f, 0.7f));
-        places.Mark(g, "MallCounter", new Vector3(0f, 0f, 0.8f), 180f);
-        places.Mark(g, "Cashier", new Vector3(0.3f, 0f, -0.8f));
     }
 
     static void Outside(Transform mall, PlaceBook places)

@@ -30,7 +30,7 @@ public static class Palette
     public const string Steel = "#AEB6C0";
     public const string Charcoal = "#3C4048";
     public const string Chalkboard = "#2F5D50";
-    public const string Dust = "#B59A78";
+    public const string Dust = "#C9BBA5";
 
     static readonly Dictionary<string, Material> Cache = new(StringComparer.Ordinal);
 
@@ -50,7 +50,7 @@ public static class Palette
 
     public static Material WoodFloor => Patterned("wood floor", () => Texture.Stripes(Color.FromHex(Wood), Color.FromHex("#BD8550"), 12));
 
-    public static Material TileFloor => Patterned("tile floor", () => Texture.Checks(Color.FromHex(Tiles), Color.FromHex("#D6DEE6"), 8));
+    public static Material TileFloor => Patterned("tile floor", () => Texture.Checks(Color.FromHex(Tiles), Color.FromHex("#C9D3DE"), 8));
 
     public static Material GrassGround => Patterned("grass", () => Texture.Dots(Color.FromHex(Grass), Color.FromHex("#86CB78"), 48));
 

@@ -16,11 +16,11 @@ public sealed class PreviewTour : Component
     public static readonly (string Name, Vector3 Eye, Vector3 Target)[] Shots =
     [
         ("Overview", new(-8f, 46f, -48f), new(0f, 0f, 4f)),
-        ("Bedroom", new(-37.5f, 8.5f, -23.5f), new(-37f, 0.4f, -17.2f)),
-        ("Bathroom", new(-30.5f, 8.5f, -23.5f), new(-31f, 0.4f, -17.2f)),
+        ("Bedroom", new(-37f, 10.5f, -22.4f), new(-37f, 0.4f, -17.4f)),
+        ("Bathroom", new(-31f, 10.5f, -12.6f), new(-31f, 0.4f, -17.8f)),
         ("Kitchen", new(-30.5f, 8.5f, -4.5f), new(-31f, 0.4f, -12.6f)),
         ("Living Room", new(-37.5f, 8.5f, -4.5f), new(-37f, 0.4f, -12.6f)),
-        ("Street", new(-24f, 5f, -10f), new(-4f, 1f, 5f)),
+        ("Street", new(-18f, 4.5f, -4.6f), new(2f, 1f, 5f)),
         ("School Ground", new(-3f, 13f, -1f), new(-3f, 0f, 17f)),
         ("Classroom", new(-6f, 8.5f, 18.5f), new(-6f, 0.4f, 27.4f)),
         ("Computer Lab", new(-12f, 8.5f, 18.5f), new(-12f, 0.4f, 27.4f)),

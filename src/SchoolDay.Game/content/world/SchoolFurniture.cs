@@ -63,7 +63,6 @@ internal static class SchoolFurniture
         var g = Parts.Group(parent, "Cafe Counter", foot, yaw);
         Parts.Standing(g, "Counter", Palette.Of(Palette.Pink), Vector3.Zero, new Vector3(3.6f, 0.95f, 0.7f));
         Parts.Standing(g, "Counter Top", Palette.Of(Palette.Wood), new Vector3(0f, 0.95f, 0f), new Vector3(3.7f, 0.05f, 0.8f));
-        Parts.Standing(g, "Display", Palette.Glossy(Palette.Glass, 0.9f), new Vector3(-0.7f, 1.0f, 0.05f), new Vector3(1.9f, 0.45f, 0.55f));
         var icing = new[] { Palette.Pink, Palette.White, Palette.Sunflower, Palette.Mint };
         for (var i = 0; i < icing.Length; i++)
         {
@@ -79,6 +78,7 @@ internal static class SchoolFurniture
 
     static void Cake(Transform parent, Vector3 foot, string icing)
     {
+        Parts.Shape(parent, "Cake Plate", Mesh.Cylinder, Palette.Of(Palette.White), foot + new Vector3(0f, 0.005f, 0f), new Vector3(0.38f, 0.005f, 0.38f));
         Parts.Post(parent, "Cake", Palette.Of(Palette.Wood), foot, 0.12f, 0.3f);
         Parts.Post(parent, "Icing", Palette.Of(icing), foot + new Vector3(0f, 0.12f, 0f), 0.05f, 0.31f);
         Parts.Shape(parent, "Cherry", Mesh.Sphere, Palette.Of(Palette.SchoolRed), foot + new Vector3(0f, 0.2f, 0f), new Vector3(0.07f, 0.07f, 0.07f));

@@ -71,9 +71,9 @@ internal static class SchoolGrounds
             StreetProps.FlowerBush(g, OnYard(x, 23.45f), x < 0f ? Palette.Pink : Palette.Sunflower);
         }
 
-        Parts.Post(g, "Flagpole", Palette.Of(Palette.White), OnYard(-3.6f, 21f), 6f, 0.1f);
-        Parts.Block(g, "Flag", Palette.Of(Palette.SchoolRed), new Vector3(-3.05f, 5.6f, 21f), new Vector3(1f, 0.6f, 0.03f));
-        Parts.Blocker(g, new Vector3(-3.6f, 1f, 21f), new Vector3(0.2f, 2f, 0.2f));
+        Parts.Post(g, "Flagpole", Palette.Of(Palette.White), OnYard(5f, 10f), 6f, 0.1f);
+        Parts.Block(g, "Flag", Palette.Of(Palette.SchoolRed), new Vector3(5.55f, 5.6f, 10f), new Vector3(1f, 0.6f, 0.03f));
+        Parts.Blocker(g, new Vector3(5f, 1f, 10f), new Vector3(0.2f, 2f, 0.2f));
         Hopscotch(g);
         places.Mark(g, "SchoolGround", OnYard(-6f, 16f));
         for (var i = 0; i < DustSpots.Length; i++)
@@ -102,7 +102,7 @@ internal static class SchoolGrounds
     static void DustPile(Transform spot)
     {
         var pile = new SceneObject("Dust", spot);
-        foreach (var (offset, size) in new[] { (new Vector3(0f, 0.04f, 0f), new Vector3(0.8f, 0.1f, 0.6f)), (new Vector3(0.38f, 0.03f, 0.22f), new Vector3(0.3f, 0.07f, 0.25f)), (new Vector3(-0.3f, 0.03f, -0.25f), new Vector3(0.25f, 0.06f, 0.22f)) })
+        foreach (var (offset, size) in new[] { (new Vector3(0f, 0.03f, 0f), new Vector3(0.9f, 0.07f, 0.7f)), (new Vector3(0.42f, 0.02f, 0.25f), new Vector3(0.35f, 0.05f, 0.3f)), (new Vector3(-0.35f, 0.02f, -0.3f), new Vector3(0.3f, 0.04f, 0.26f)) })
         {
             var blob = Parts.Shape(pile.Transform, "Dust Blob", Mesh.Sphere, Palette.Of(Palette.Dust), offset, size);
             blob.GetComponent<MeshRenderer>()!.Static = false;
@@ -115,7 +115,7 @@ internal static class SchoolGrounds
         {
             var a = i * MathF.PI * 2f / 24f;
             var at = TagCentre + new Vector3(MathF.Sin(a) * TagRadius, 0.01f, MathF.Cos(a) * TagRadius);
-            Parts.Block(g, "Tag Line", Palette.Of(Palette.White), at, new Vector3(1.1f, 0.02f, 0.14f), new Vector3(0f, (a * 180f / MathF.PI) + 90f, 0f));
+            Parts.Block(g, "Tag Line", Palette.Of(Palette.White), at, new Vector3(1.1f, 0.02f, 0.14f), new Vector3(0f, a * 180f / MathF.PI, 0f));
         }
 
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })

@@ -37,6 +37,7 @@ public static class SchoolWorld
     {
         var root = Parts.Group(parent, "World", System.Numerics.Vector3.Zero);
         var places = new PlaceBook();
+        Backdrop.Build(root);
         Street.Build(root, places);
         House.Build(root, places);
         School.Build(root, places);

@@ -24,6 +24,7 @@ internal static class Street
     {
         var g = Parts.Group(parent, "Street", Vector3.Zero);
         Parts.Slab(g, "Grass", Palette.GrassGround, new(West, -45f), new(East, 55f), 0f, 0.4f);
+        Parts.Shape(g, "Meadow", Mesh.Cube, Palette.Of(Palette.Grass), new Vector3(0f, -0.02f, 0f), new Vector3(600f, 0.02f, 600f));
         Parts.Slab(g, "Road", Palette.Of(Palette.Road), new(West, -HalfWidth), new(East, HalfWidth), RoadTop);
         Parts.Slab(g, "North Pavement", Palette.Of(Palette.Path), new(West, HalfWidth), new(East, 6f), PavementTop);
         Parts.Slab(g, "South Pavement", Palette.Of(Palette.Path), new(West, -6f), new(East, -HalfWidth), PavementTop);
@@ -97,6 +98,11 @@ internal static class Street
         foreach (var x in new[] { -62f, -44f, -26f, 34f, 46f, 62f, 74f })
         {
             StreetProps.Tree(g, new Vector3(x, 0f, 7.4f), 1.05f);
+        }
+
+        foreach (var x in new[] { -15f, -11f, -7f, 7f, 11f, 15f, 19f, 23f, 27f })
+        {
+            StreetProps.FlowerBush(g, new Vector3(x, 0f, 7.3f), x < 0f ? Palette.Sunflower : Palette.Pink);
         }
 
         foreach (var (x, z) in new[] { (-44f, -24f), (-36f, -26f), (-24f, -22f), (-30f, 40f), (-22f, 44f), (40f, 38f), (52f, 30f), (60f, -24f), (10f, 42f), (-4f, 40f) })

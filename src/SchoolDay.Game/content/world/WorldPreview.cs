@@ -15,14 +15,14 @@ public static class WorldPreview
         s.SkyTop = Color.FromHex("#8EC9FF");
         s.SkyHorizon = Color.FromHex("#DDEFFF");
         s.AmbientColor = Color.FromHex("#C9D4E6");
-        s.AmbientIntensity = 0.8f;
+        s.AmbientIntensity = 0.6f;
         s.FogColor = Color.FromHex("#DDEFFF");
         s.FogDensity = 0.006f;
         var sun = new SceneObject("Sun");
-        sun.Transform.LookAt(new Vector3(-0.45f, -0.75f, 0.5f));
+        sun.Transform.LookAt(new Vector3(-0.35f, -0.88f, 0.3f));
         var light = sun.AddComponent<Light>();
         light.Color = Color.FromHex("#FFF1DC");
-        light.Intensity = 0.9f;
+        light.Intensity = 0.8f;
         s.Sun = light;
         SchoolWorld.Build(new SceneObject("Scenery").Transform);
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainTag };
