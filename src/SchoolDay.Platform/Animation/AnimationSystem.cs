@@ -12,6 +12,7 @@ public sealed class AnimationSystem : RuntimeSystem
     readonly List<Animator> animators = [];
     readonly List<ClipPlayer> players = [];
     readonly List<IAfterAnimation> solvers = [];
+    readonly List<object> pass = [];
 
     public int AnimatorCount => animators.Count;
 
@@ -32,22 +33,25 @@ public sealed class AnimationSystem : RuntimeSystem
     /// <summary>One animation pass over <paramref name="deltaTime"/> seconds; the frame calls it after the updates.</summary>
     public void Animate(float deltaTime)
     {
-        foreach (var a in animators.ToArray())
+        // a callback may enable or disable animators mid-pass, so walk a copy
+        pass.Clear();
+        pass.AddRange(animators);
+        pass.AddRange(players);
+        pass.AddRange(solvers);
+        foreach (var item in pass)
         {
-            if (a.IsActiveAndEnabled)
+            switch (item)
             {
-                a.Evaluate(deltaTime);
+                case Animator a when a.IsActiveAndEnabled:
+                    a.Evaluate(deltaTime);
+                    break;
+                case ClipPlayer p when p.IsActiveAndEnabled:
+                    p.Advance(deltaTime);
+                    break;
+                case IAfterAnimation s:
+                    s.AfterAnimation();
+                    break;
             }
-        }
-
-        foreach (var p in players.ToArray())
-        {
-            p.Advance(deltaTime);
-        }
-
-        foreach (var s in solvers.ToArray())
-        {
-            s.AfterAnimation();
         }
     }
 

@@ -294,8 +294,10 @@ public sealed class Animator : Component
     bool RootMotionHandled()
     {
         var handled = false;
-        foreach (var c in SceneObject.Components)
+        var components = SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if ((c.Phases & ComponentPhases.AnimatorMove) != 0 && c.IsActiveAndEnabled)
             {
                 handled = true;

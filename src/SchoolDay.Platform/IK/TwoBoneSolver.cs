@@ -20,7 +20,7 @@ public static class TwoBoneSolver
         var c = end.Position;
         var lab = Vector3.Distance(a, b);
         var lbc = Vector3.Distance(b, c);
-        if (lab < Epsilon || lbc < Epsilon)
+        if (lab < Epsilon || lbc < Epsilon || Vector3.DistanceSquared(a, goal) < Epsilon * Epsilon)
         {
             return;
         }
@@ -50,6 +50,11 @@ public static class TwoBoneSolver
     /// <summary>The shortest rotation that turns direction <paramref name="from"/> onto <paramref name="to"/>.</summary>
     public static Quaternion FromTo(Vector3 from, Vector3 to)
     {
+        if (from.LengthSquared() < 1e-12f || to.LengthSquared() < 1e-12f)
+        {
+            return Quaternion.Identity;
+        }
+
         var f = Vector3.Normalize(from);
         var t = Vector3.Normalize(to);
         var dot = Math.Clamp(Vector3.Dot(f, t), -1f, 1f);

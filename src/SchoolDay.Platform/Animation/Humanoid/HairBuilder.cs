@@ -7,6 +7,19 @@ namespace SchoolDay.Platform.Animation.Humanoid;
 /// <summary>Hair as a few bold shapes on a cap, so each style reads from across a room.</summary>
 internal static class HairBuilder
 {
+    static readonly Material Ribbon = new("Ribbon", Color.FromHex("#FF8FB1"));
+
+    /// <summary>A ribbon bow on the knot: two flat loops and a knot, so the back of the head has a face too.</summary>
+    static void Bow(PartMaker parts, Transform head, Vector3 at)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            parts.Detail(head, "BowLoop", Mesh.Sphere, Ribbon, at + new Vector3(0.045f * side, 0f, 0f), new Vector3(0.07f, 0.05f, 0.03f), new Vector3(0f, 0f, 20f * side));
+        }
+
+        parts.Detail(head, "BowKnot", Mesh.Sphere, Ribbon, at + new Vector3(0f, 0f, -0.005f), new Vector3(0.03f));
+    }
+
     public static void Build(PartMaker parts, Transform head, Vector3 centre, float r, HairStyle style)
     {
         parts.Hair(head, "HairCap", Mesh.Sphere, centre + new Vector3(0f, 0.035f, -0.03f), new Vector3(r * 2.12f, r * 2.06f, r * 2.1f));
@@ -15,6 +28,7 @@ internal static class HairBuilder
         {
             case HairStyle.Ponytail:
                 parts.Hair(head, "Knot", Mesh.Sphere, centre + new Vector3(0f, 0.08f, -0.17f), new Vector3(0.09f));
+                Bow(parts, head, centre + new Vector3(0f, 0.09f, -0.205f));
                 parts.Hair(head, "Ponytail", Mesh.Capsule, centre + new Vector3(0f, -0.04f, -0.21f), new Vector3(0.1f, 0.13f, 0.09f), new Vector3(22f, 0f, 0f));
                 break;
             case HairStyle.Bob:
