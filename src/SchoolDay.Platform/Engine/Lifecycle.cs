@@ -377,40 +377,102 @@ public sealed class Lifecycle
     internal void BroadcastPause(bool paused) =>
         PauseListeners.ForEach(new PauseCall(paused));
 
-    public SceneObject? Find(string name) => LiveObjects(false).FirstOrDefault(o => o.Name == name);
+    public SceneObject? Find(string name) => First(false, o => o.Name == name);
 
-    public SceneObject? FindWithTag(string tag) => LiveObjects(false).FirstOrDefault(o => o.Tag == tag);
+    public SceneObject? FindWithTag(string tag) => First(false, o => o.Tag == tag);
 
-    public SceneObject[] FindAllWithTag(string tag) => [.. LiveObjects(false).Where(o => o.Tag == tag)];
+    public SceneObject[] FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        Walk(false, o =>
+        {
+            if (o.Tag == tag)
+            {
+                found.Add(o);
+            }
 
-    public IEnumerable<T> FindComponents<T>(bool includeInactive) where T : class =>
-        LiveObjects(includeInactive).SelectMany(o => o.GetComponents<T>());
+            return true;
+        });
+        return [.. found];
+    }
+
+    public IEnumerable<T> FindComponents<T>(bool includeInactive) where T : class
+    {
+        var found = new List<T>();
+        Walk(includeInactive, o =>
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is T t && !c.IsDestroyed)
+                {
+                    found.Add(t);
+                }
+            }
+
+            return true;
+        });
+        return found;
+    }
 
     public IEnumerable<SceneObject> LiveObjects(bool includeInactive)
     {
-        foreach (var root in LiveRoots.ToArray())
+        var found = new List<SceneObject>();
+        Walk(includeInactive, o =>
         {
-            foreach (var o in Walk(root, includeInactive))
+            found.Add(o);
+            return true;
+        });
+        return found;
+    }
+
+    SceneObject? First(bool includeInactive, Func<SceneObject, bool> match)
+    {
+        SceneObject? found = null;
+        Walk(includeInactive, o =>
+        {
+            found = match(o) ? o : null;
+            return found == null;
+        });
+        return found;
+    }
+
+    /// <summary>
+    /// Visits the running scene's objects depth first, roots in order, until <paramref name="visit"/>
+    /// returns false. Game code finds objects every frame, so the walk copies nothing.
+    /// </summary>
+    void Walk(bool includeInactive, Func<SceneObject, bool> visit)
+    {
+        var live = roots[ObjectHome.Live];
+        for (var i = 0; i < live.Count; i++)
+        {
+            if (!WalkFrom(live[i], includeInactive, visit))
             {
-                yield return o;
+                return;
             }
         }
     }
 
-    static IEnumerable<SceneObject> Walk(SceneObject o, bool includeInactive)
+    static bool WalkFrom(SceneObject o, bool includeInactive, Func<SceneObject, bool> visit)
     {
         if (o.IsDestroyed || (!includeInactive && !o.ActiveSelf))
         {
-            yield break;
+            return true;
         }
 
-        yield return o;
-        foreach (var child in o.Transform.Children.ToArray())
+        if (!visit(o))
         {
-            foreach (var d in Walk(child.SceneObject, includeInactive))
+            return false;
+        }
+
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!WalkFrom(children[i].SceneObject, includeInactive, visit))
             {
-                yield return d;
+                return false;
             }
         }
+
+        return true;
     }
 }

@@ -1,5 +1,6 @@
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Services;
 using SchoolDay.Platform.Storage;
 
 namespace SchoolDay.Platform.Localization;
@@ -16,11 +17,26 @@ public static class Translator
 
     static readonly HashSet<string> Warned = [];
     static readonly Dictionary<string, string> Parameters = [];
+    static readonly Dictionary<string, string> Codes = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["en"] = "English",
+        ["ar"] = "Arabic",
+        ["fr"] = "French",
+        ["es"] = "Spanish",
+        ["de"] = "German",
+        ["pt"] = "Portuguese",
+        ["tr"] = "Turkish",
+        ["ur"] = "Urdu",
+        ["hi"] = "Hindi",
+    };
+
     static TermTable? table;
+    static bool launchApplied;
 
     static Translator() => ProcessState.OnReset(() =>
     {
         table = null;
+        launchApplied = false;
         Warned.Clear();
         Parameters.Clear();
         LanguageChanged = null;
@@ -43,6 +59,7 @@ public static class Translator
     {
         get
         {
+            ApplyLaunchLanguage();
             var stored = Store.GetString(LanguageKey);
             return Table.IndexOf(stored) >= 0 ? stored : Table.Languages.FirstOrDefault() ?? "English";
         }
@@ -87,6 +104,26 @@ public static class Translator
         return fixForRightToLeft && IsRightToLeft(language)
             ? RightToLeftFixer.Fix(found, ignoreRightToLeftNumbers, maxLineLengthForRightToLeft)
             : found;
+    }
+
+    /// <summary>A language asked for on the command line (a code such as "ar", or a name) wins once over the saved one.</summary>
+    static void ApplyLaunchLanguage()
+    {
+        if (launchApplied || LaunchSettings.Language is not { } asked)
+        {
+            return;
+        }
+
+        launchApplied = true;
+        var name = Codes.GetValueOrDefault(asked, asked);
+        if (Table.IndexOf(name) >= 0)
+        {
+            Store.SetString(LanguageKey, Table.Languages[Table.IndexOf(name)]);
+        }
+        else
+        {
+            Log.Warning($"No language '{asked}' in the term table");
+        }
     }
 
     static TermTable LoadFile()

@@ -29,6 +29,12 @@ public sealed class WheelCollider : Component
     /// <summary>Sideways grip from 0 (ice) to 1 (no sliding).</summary>
     public float SidewaysGrip = 1f;
 
+    /// <summary>The tyre's friction: the push along the ground is at most this times the load on the wheel.</summary>
+    public float Traction = 1f;
+
+    /// <summary>The share of the load that resists rolling.</summary>
+    public float RollingResistance = 0.015f;
+
     /// <summary>Degrees about the object's up axis, positive to the right.</summary>
     public float SteerAngle;
 
@@ -94,9 +100,17 @@ public sealed class WheelCollider : Component
         var rolling = Vector3.Dot(v, forward);
         Roll(rolling, step);
         var share = body.Mass / Math.Max(1, body.GetComponentsInChildren<WheelCollider>().Length);
-        var brake = Math.Min(BrakeTorque / Radius, MathF.Abs(rolling) * share / step) * -MathF.Sign(rolling);
+        var resist = (BrakeTorque / Radius) + (RollingResistance * load);
+        var brake = Math.Min(resist, MathF.Abs(rolling) * share / step) * -MathF.Sign(rolling);
         var grip = -Vector3.Dot(v, side) * share * SidewaysGrip / step;
-        return (hit.Normal * load) + (forward * ((MotorTorque / Radius) + brake)) + (side * grip);
+        var along = (forward * ((MotorTorque / Radius) + brake)) + (side * grip);
+        var limit = Traction * load;
+        if (along.Length() > limit)
+        {
+            along *= limit / along.Length();
+        }
+
+        return (hit.Normal * load) + along;
     }
 
     void Roll(float speed, float step)

@@ -1,18 +1,23 @@
+using System.Numerics;
 using SchoolDay.Platform.Animation;
 
 namespace SchoolDay.Platform.Timeline;
 
 /// <summary>
 /// Plays clips on its bound animator over time spans, overriding the animator's states meanwhile;
-/// between spans and after playback the animator runs its own states again.
+/// between spans and after playback the animator runs its own states again. Keys, when given,
+/// also carry the animated character along a path, so one binding places and poses it.
 /// </summary>
 public sealed class AnimationTrack(string streamName) : TimelineTrack(streamName)
 {
     readonly List<(double Start, double Duration, AnimationClip Clip)> spans = [];
+    readonly MoveTrack path = new(streamName);
 
     public override Type BindingType => typeof(Animator);
 
-    public override double End => spans.Count == 0 ? 0 : spans.Max(s => s.Start + s.Duration);
+    public override double End => Math.Max(path.End, spans.Count == 0 ? 0 : spans.Max(s => s.Start + s.Duration));
+
+    public IReadOnlyList<MoveKey> Keys => path.Keys;
 
     public AnimationTrack Play(AnimationClip clip, double start, double duration)
     {
@@ -20,9 +25,21 @@ public sealed class AnimationTrack(string streamName) : TimelineTrack(streamName
         return this;
     }
 
+    /// <summary>Where the animated character stands at <paramref name="time"/> (world space).</summary>
+    public AnimationTrack Key(double time, Vector3 position, Quaternion rotation)
+    {
+        path.Key(time, position, rotation);
+        return this;
+    }
+
     internal override void Evaluate(double time, object binding)
     {
         var animator = (Animator)binding;
+        if (path.Keys.Count > 0)
+        {
+            path.Evaluate(time, animator.SceneObject);
+        }
+
         foreach (var (start, duration, clip) in spans)
         {
             if (time >= start && time < start + duration)

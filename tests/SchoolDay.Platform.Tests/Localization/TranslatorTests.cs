@@ -2,6 +2,7 @@ using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Services;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Platform.Tests.Localization;
@@ -55,5 +56,18 @@ public sealed class TranslatorTests : IDisposable
         Assert.Equal("Not Enough Cash", label.Value);
         Translator.CurrentLanguage = "Arabic";
         Assert.Equal("\uFEFB", label.Value);
+    }
+
+    [Theory]
+    [InlineData("ar", "Arabic")]
+    [InlineData("arabic", "Arabic")]
+    [InlineData("xx", "English")]
+    public void A_language_asked_for_at_launch_replaces_the_saved_one_once(string asked, string expected)
+    {
+        host.Store.SetString(Translator.LanguageKey, "English");
+        LaunchSettings.Language = asked;
+        Assert.Equal(expected, Translator.CurrentLanguage);
+        Translator.CurrentLanguage = "English";
+        Assert.Equal("English", Translator.CurrentLanguage);
     }
 }

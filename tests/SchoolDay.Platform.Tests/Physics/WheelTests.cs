@@ -81,4 +81,15 @@ public sealed class WheelTests : IDisposable
         Assert.True(bike.Transform.Position.X > 0.5f);
         Assert.True(MathF.Abs(heading.Y) < 0.01f);
     }
+
+    [Fact]
+    public void Tyres_push_no_harder_than_their_traction_allows()
+    {
+        host.RunSeconds(1);
+        front.MotorTorque = rear.MotorTorque = 10000f;
+        host.RunSeconds(1);
+
+        // with traction 1 the whole weight can at most accelerate the bicycle at g
+        Assert.InRange(bike.Velocity.Length(), 5f, 9.81f * 1.05f);
+    }
 }

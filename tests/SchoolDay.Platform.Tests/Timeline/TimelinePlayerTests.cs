@@ -115,6 +115,23 @@ public sealed class TimelinePlayerTests : IDisposable
     }
 
     [Fact]
+    public void An_animation_track_with_keys_also_walks_its_character_along_them()
+    {
+        var asset = new TimelineAsset("walk over", 2.0);
+        var track = asset.Animation("Player")
+            .Play(new AnimationClip("walk", 1f), 0, 2)
+            .Key(0, new Vector3(1f, 0f, 0f), Quaternion.Identity)
+            .Key(2, new Vector3(1f, 0f, 6f), Quaternion.Identity);
+        var animator = new SceneObject("girl").AddComponent<Animator>();
+        player.SetBinding(track, animator);
+        player.Play(asset);
+        host.RunSeconds(1f);
+        Assert.Equal(3f, animator.Transform.Position.Z, 1);
+        host.RunSeconds(1.5f);
+        Assert.Equal(new Vector3(1f, 0f, 6f), animator.Transform.Position);
+    }
+
+    [Fact]
     public void Tracks_without_a_fitting_binding_are_skipped()
     {
         var asset = new TimelineAsset("cut", 1.0);

@@ -62,6 +62,6 @@ public static class UiExample
         var controls = Ui.Element(canvas, "Controls");
         UiControls.Joystick(controls, "Joystick", new Vector2(300, 300), new Vector2(80, -80), Anchors.BottomLeft);
         UiControls.ControlButton(controls, "Jump", "Jump", new Vector2(180, 180), new Vector2(-80, -80), Anchors.BottomRight, tap: true, caption: "Jump");
-        UiControls.ControlButton(controls, "Run", "Run", new Vector2(180, 180), new Vector2(-300, -80), Anchors.BottomRight, caption: "Run");
+        UiControls.ControlButton(controls, "Run", "Run", new Vector2(180, 180), new Vector2(-80, -290), Anchors.BottomRight, caption: "Run");
     }
 }

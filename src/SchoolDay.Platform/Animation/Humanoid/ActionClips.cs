@@ -81,7 +81,7 @@ public static class ActionClips
     {
         var a = Cycle.Sin(p);
         var b = Cycle.Sin(p, 2f, 0.3f);
-        w.Bone(RightUpperArm, -35f - (12f * a), 20f, 10f);
+        w.Bone(RightUpperArm, -40f - (12f * a), -5f, 4f);
         w.Bone(RightLowerArm, -70f - (20f * b), 15f);
         w.Bone(LeftUpperArm, -12f - (10f * b), -10f, -6f);
         w.Bone(LeftLowerArm, -45f + (15f * a), -10f);

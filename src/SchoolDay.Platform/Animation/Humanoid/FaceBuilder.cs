@@ -17,17 +17,20 @@ internal static class FaceBuilder
     public static void Build(PartMaker parts, Transform head, CharacterLook look)
     {
         var centre = new Vector3(0f, 0.16f, 0f);
+        var blink = head.SceneObject.AddComponent<EyeBlink>();
+        blink.Offset = look.Name.Length + (int)(look.Height * 100f);
         parts.Skin(head, "Face", Mesh.Sphere, centre, new Vector3(HeadRadius * 2f, HeadRadius * 1.95f, HeadRadius * 1.9f));
         foreach (var side in new[] { -1f, 1f })
         {
             var eye = centre + new Vector3(0.058f * side, -0.005f, HeadRadius * 0.9f);
-            parts.Detail(head, "Eye", Mesh.Sphere, Eye, eye, new Vector3(0.042f, 0.06f, 0.03f));
-            parts.Detail(head, "Glint", Mesh.Sphere, Glint, eye + new Vector3(0.01f, 0.013f, 0.012f), new Vector3(0.016f));
+            var eyeBall = parts.Detail(head, side < 0f ? "EyeL" : "EyeR", Mesh.Sphere, Eye, eye, new Vector3(0.042f, 0.06f, 0.03f));
+            blink.Add(eyeBall);
+            blink.Add(parts.Detail(head, "Glint", Mesh.Sphere, Glint, eye + new Vector3(0.01f, 0.013f, 0.012f), new Vector3(0.016f)));
             parts.Detail(head, "Blush", Mesh.Sphere, Blush, centre + new Vector3(0.095f * side, -0.045f, HeadRadius * 0.78f), new Vector3(0.045f, 0.022f, 0.02f), new Vector3(0f, 30f * side, 0f));
             parts.Skin(head, "Ear", Mesh.Sphere, centre + new Vector3(HeadRadius * 0.98f * side, -0.01f, 0f), new Vector3(0.035f, 0.05f, 0.03f));
         }
 
-        parts.Detail(head, "Smile", ShapeMeshes.Smile, Mouth, centre + new Vector3(0f, -0.075f, HeadRadius * 0.93f), new Vector3(0.05f, 0.04f, 1f), new Vector3(-12f, 0f, 0f));
+        parts.Detail(head, "Smile", ShapeMeshes.Smile, Mouth, centre + new Vector3(0f, -0.085f, HeadRadius * 0.9f), new Vector3(0.075f, 0.06f, 1f), new Vector3(-18f, 0f, 0f));
         HairBuilder.Build(parts, head, centre, HeadRadius, look.Hair);
     }
 }

@@ -22,7 +22,7 @@ internal static class HairBuilder
 
     public static void Build(PartMaker parts, Transform head, Vector3 centre, float r, HairStyle style)
     {
-        parts.Hair(head, "HairCap", Mesh.Sphere, centre + new Vector3(0f, 0.035f, -0.03f), new Vector3(r * 2.12f, r * 2.06f, r * 2.1f));
+        parts.Hair(head, "HairCap", Mesh.Sphere, centre + new Vector3(0f, 0.05f, -0.04f), new Vector3(r * 2.2f, r * 2.06f, r * 2.06f));
         parts.Hair(head, "Fringe", Mesh.Sphere, centre + new Vector3(0f, 0.1f, 0.08f), new Vector3(0.3f, 0.11f, 0.15f), new Vector3(-22f, 0f, 0f));
         switch (style)
         {
@@ -32,10 +32,10 @@ internal static class HairBuilder
                 parts.Hair(head, "Ponytail", Mesh.Capsule, centre + new Vector3(0f, -0.04f, -0.21f), new Vector3(0.1f, 0.13f, 0.09f), new Vector3(22f, 0f, 0f));
                 break;
             case HairStyle.Bob:
-                parts.Hair(head, "Bob", Mesh.Sphere, centre + new Vector3(0f, -0.03f, -0.035f), new Vector3(r * 2.3f, r * 1.75f, r * 2.1f));
+                parts.Hair(head, "Bob", Mesh.Sphere, centre + new Vector3(0f, -0.01f, -0.06f), new Vector3(r * 2.32f, r * 1.7f, r * 1.9f));
                 break;
             case HairStyle.Long:
-                parts.Hair(head, "Bob", Mesh.Sphere, centre + new Vector3(0f, -0.02f, -0.035f), new Vector3(r * 2.25f, r * 1.8f, r * 2.1f));
+                parts.Hair(head, "Bob", Mesh.Sphere, centre + new Vector3(0f, -0.01f, -0.06f), new Vector3(r * 2.25f, r * 1.75f, r * 1.9f));
                 parts.Hair(head, "LongBack", Mesh.Capsule, centre + new Vector3(0f, -0.2f, -0.11f), new Vector3(0.3f, 0.2f, 0.11f), new Vector3(6f, 0f, 0f));
                 break;
             case HairStyle.Buns:

@@ -37,9 +37,9 @@ public static class HumanoidBuilder
         var spine = Bone(rig, HumanBone.Spine, hips, new Vector3(0f, 0.06f, 0f));
         var chest = Bone(rig, HumanBone.Chest, spine, new Vector3(0f, 0.16f, 0f));
         var width = 1f + (look.Build * 0.35f);
-        parts.Torso(parts.Shirt(spine, "Belly", Mesh.Capsule, new Vector3(0f, 0.03f, 0f), new Vector3(0.25f * width, 0.11f, 0.17f * width)));
-        parts.Torso(parts.Shirt(chest, "Chest", Mesh.Capsule, new Vector3(0f, 0.07f, 0f), new Vector3(0.27f * width, 0.14f, 0.18f * width)));
-        parts.BodyRenderer(parts.Skin(chest, "Body", Mesh.Capsule, new Vector3(0f, 0.06f, 0f), new Vector3(0.25f * width, 0.13f, 0.16f * width)));
+        parts.Torso(parts.Shirt(spine, "Belly", Mesh.Capsule, new Vector3(0f, 0.04f, 0f), new Vector3(0.24f * width, 0.1f, 0.16f * width)));
+        parts.Torso(parts.Shirt(chest, "Chest", Mesh.Capsule, new Vector3(0f, 0.03f, 0f), new Vector3(0.27f * width, 0.19f, 0.18f * width)));
+        parts.BodyRenderer(parts.Skin(chest, "Body", Mesh.Capsule, new Vector3(0f, 0.03f, 0f), new Vector3(0.25f * width, 0.18f, 0.16f * width)));
         var neck = Bone(rig, HumanBone.Neck, chest, new Vector3(0f, 0.22f, 0f));
         parts.Skin(neck, "NeckMesh", Mesh.Capsule, new Vector3(0f, 0.02f, 0f), new Vector3(0.08f, 0.04f, 0.08f));
         var head = Bone(rig, HumanBone.Head, neck, new Vector3(0f, 0.05f, 0f));
@@ -55,18 +55,18 @@ public static class HumanoidBuilder
         upper.LocalRotation = EulerDegrees.ToQuaternion(0f, 0f, 7f * side);
         parts.Shirt(upper, "Sleeve", Mesh.Sphere, new Vector3(0f, -0.02f, 0f), new Vector3(0.11f));
         var sleeveLength = look.LongSleeves ? 0.12f : 0.07f;
-        parts.Shirt(upper, "UpperSleeve", Mesh.Capsule, new Vector3(0f, -sleeveLength * 0.9f, 0f), new Vector3(0.095f, sleeveLength, 0.095f));
-        parts.Skin(upper, "UpperArm", Mesh.Capsule, new Vector3(0f, -0.11f, 0f), new Vector3(0.075f, 0.11f, 0.075f));
+        parts.Shirt(upper, "UpperSleeve", Mesh.Capsule, new Vector3(0f, -sleeveLength * 0.9f, 0f), new Vector3(0.1f, sleeveLength, 0.1f));
+        parts.Skin(upper, "UpperArm", Mesh.Capsule, new Vector3(0f, -0.11f, 0f), new Vector3(0.085f, 0.115f, 0.085f));
         if (look.LongSleeves)
         {
-            parts.Shirt(lower, "LowerSleeve", Mesh.Capsule, new Vector3(0f, -0.085f, 0f), new Vector3(0.08f, 0.1f, 0.08f));
+            parts.Shirt(lower, "LowerSleeve", Mesh.Capsule, new Vector3(0f, -0.085f, 0f), new Vector3(0.09f, 0.1f, 0.09f));
         }
         else
         {
-            parts.Skin(lower, "LowerArm", Mesh.Capsule, new Vector3(0f, -0.095f, 0f), new Vector3(0.068f, 0.1f, 0.068f));
+            parts.Skin(lower, "LowerArm", Mesh.Capsule, new Vector3(0f, -0.095f, 0f), new Vector3(0.078f, 0.105f, 0.078f));
         }
 
-        parts.Skin(hand, "Mitten", Mesh.Sphere, new Vector3(0f, -0.04f, 0f), new Vector3(0.075f, 0.095f, 0.06f));
+        parts.Skin(hand, "Mitten", Mesh.Sphere, new Vector3(0f, -0.04f, 0f), new Vector3(0.085f, 0.1f, 0.065f));
         parts.Skin(hand, "Thumb", Mesh.Sphere, new Vector3(-0.01f * side, -0.025f, 0.03f), new Vector3(0.03f, 0.045f, 0.03f));
     }
 
@@ -89,14 +89,14 @@ public static class HumanoidBuilder
     {
         var (upper, lower, foot) = Limb(rig, hips, HumanBone.LeftUpperLeg, left, new Vector3(left ? -0.075f : 0.075f, -0.04f, 0f), 0.30f, 0.29f);
         var thigh = new Vector3(0f, -0.15f, 0f);
-        var thighSize = new Vector3(0.11f, 0.16f, 0.11f);
+        var thighSize = new Vector3(0.125f, 0.17f, 0.125f);
         var shin = new Vector3(0f, -0.14f, 0f);
-        var shinSize = new Vector3(0.085f, 0.15f, 0.085f);
+        var shinSize = new Vector3(0.1f, 0.16f, 0.1f);
         if (look.Skirt)
         {
             parts.Skin(upper, "Thigh", Mesh.Capsule, thigh, thighSize);
             parts.Skin(lower, "Shin", Mesh.Capsule, shin, shinSize);
-            parts.Sock(lower, "Sock", Mesh.Capsule, new Vector3(0f, -0.22f, 0f), new Vector3(0.09f, 0.06f, 0.09f));
+            parts.Sock(lower, "Sock", Mesh.Capsule, new Vector3(0f, -0.23f, 0f), new Vector3(0.105f, 0.06f, 0.105f));
         }
         else
         {
@@ -104,7 +104,7 @@ public static class HumanoidBuilder
             parts.Lower(lower, "Shin", Mesh.Capsule, shin, shinSize * 1.12f);
         }
 
-        parts.Shoe(foot, "Shoe", Mesh.Sphere, new Vector3(0f, -0.035f, 0.04f), new Vector3(0.1f, 0.075f, 0.19f));
+        parts.Shoe(foot, "Shoe", Mesh.Sphere, new Vector3(0f, -0.035f, 0.04f), new Vector3(0.115f, 0.08f, 0.2f));
     }
 
     /// <summary>Three bones in a row; the right side's bones follow the left side's in the enumeration.</summary>

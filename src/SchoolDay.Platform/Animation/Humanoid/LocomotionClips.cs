@@ -20,7 +20,7 @@ public static class LocomotionClips
 
     public static AnimationClip CarryWalk { get; } = new("CarryWalk", 0.95f) { Pose = CarryWalkPose, RootVelocity = new Vector3(0f, 0f, WalkSpeed) };
 
-    public static AnimationClip JumpUp { get; } = new("JumpUp", 1f) { Pose = JumpUpPose };
+    public static AnimationClip JumpUp { get; } = new("JumpUp", 0.7f) { Pose = JumpUpPose, Looping = false };
 
     public static AnimationClip Fall { get; } = new("Fall", 1f) { Pose = FallPose };
 
@@ -70,17 +70,21 @@ public static class LocomotionClips
         w.Hips(0f, (bounce * Math.Abs(Cycle.Cos(p))) - bounce, 0f);
     }
 
-    /// <summary>Rising: knees tucked, arms thrown up.</summary>
+    /// <summary>Rising: a crouched push-off that stretches out, arms thrown up, then the knees tuck.</summary>
     static void JumpUpPose(float p, PoseWriter w)
     {
-        w.Bone(LeftUpperLeg, -50f);
-        w.Bone(RightUpperLeg, -15f);
-        w.Bone(LeftLowerLeg, 70f);
-        w.Bone(RightLowerLeg, 45f);
-        w.Pair(LeftUpperArm, RightUpperArm, -150f, 0f, -20f);
+        var stretch = Cycle.Ease(p, 0f, 0.4f);
+        var tuck = Cycle.Ease(p, 0.45f, 1f);
+        var crouch = 1f - stretch;
+        w.Bone(LeftUpperLeg, (-55f * crouch) - (50f * tuck));
+        w.Bone(RightUpperLeg, (-55f * crouch) - (15f * tuck));
+        w.Bone(LeftLowerLeg, 5f + (80f * crouch) + (65f * tuck));
+        w.Bone(RightLowerLeg, 5f + (80f * crouch) + (40f * tuck));
+        w.Pair(LeftUpperArm, RightUpperArm, (35f * crouch) - (150f * stretch), 0f, -20f * stretch);
         w.Pair(LeftLowerArm, RightLowerArm, -20f);
-        w.Bone(Spine, -6f);
-        w.Bone(Head, -10f);
+        w.Bone(Spine, (25f * crouch) - (6f * stretch));
+        w.Bone(Head, -10f * stretch);
+        w.Hips(0f, -0.15f * crouch, 0f);
     }
 
     /// <summary>Falling: legs reaching down, arms out for balance.</summary>

@@ -10,7 +10,7 @@ internal static class ShapeMeshes
 
     public static Mesh Skirt { get; } = Frustum("Skirt", 0.5f, 1f, 1f);
 
-    public static Mesh Smile { get; } = Arc("Smile", 0.5f, 1f, 0.12f);
+    public static Mesh Smile { get; } = Arc("Smile", 0.5f, 0.9f, 0.22f);
 
     /// <summary>An open tube from radius <paramref name="top"/> at y 0 down to <paramref name="bottom"/> at -<paramref name="height"/>.</summary>
     static Mesh Frustum(string name, float top, float bottom, float height)
@@ -40,9 +40,10 @@ internal static class ShapeMeshes
         for (var i = 0; i <= Segments; i++)
         {
             var a = MathF.PI * (1.5f + (span * ((i / (float)Segments) - 0.5f)));
-            var dir = new Vector3(MathF.Cos(a), MathF.Sin(a) + 1f, 0f);
-            verts.Add(dir * radius);
-            verts.Add(dir * (radius - thickness));
+            var dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+            var lift = new Vector3(0f, radius, 0f);
+            verts.Add(lift + (dir * radius));
+            verts.Add(lift + (dir * (radius - thickness)));
             normals.Add(Vector3.UnitZ);
             normals.Add(Vector3.UnitZ);
         }
