@@ -78,7 +78,7 @@ public sealed class AudioSource : Component
 
     protected internal override void OnEnabled()
     {
-        AudioSystem.Current.Add(this);
+        Runtime.GetSystem<AudioSystem>().Add(this);
         if (PlayWhenCreated)
         {
             Play();
@@ -88,7 +88,7 @@ public sealed class AudioSource : Component
     protected internal override void OnDisabled()
     {
         Stop();
-        AudioSystem.Current.Remove(this);
+        Runtime.GetSystem<AudioSystem>().Remove(this);
     }
 
     protected internal override void OnDestroyed() => DropVoice();
@@ -102,7 +102,7 @@ public sealed class AudioSource : Component
 
     IAudioVoice OpenVoice(AudioClip source)
     {
-        var v = AudioSystem.Current.Backend.CreateVoice(source);
+        var v = Runtime.GetSystem<AudioSystem>().Backend.CreateVoice(source);
         v.SetVolume(volume);
         v.SetLoop(loop);
         return v;

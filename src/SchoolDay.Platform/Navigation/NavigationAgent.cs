@@ -109,15 +109,15 @@ public sealed class NavigationAgent : Component
         ResetPath();
     }
 
-    protected internal override void OnEnabled() => NavigationSystem.Current.Add(this);
+    protected internal override void OnEnabled() => Runtime.GetSystem<NavigationSystem>().Add(this);
 
-    protected internal override void OnDisabled() => NavigationSystem.Current.Remove(this);
+    protected internal override void OnDisabled() => Runtime.GetSystem<NavigationSystem>().Remove(this);
 
     bool Plan()
     {
         ResetPath();
         Runtime.GetSystem<PhysicsWorld>().SyncAll();
-        var grid = NavigationSystem.Current.Grid;
+        var grid = Runtime.GetSystem<NavigationSystem>().Grid;
         var path = grid == null ? null : PathFinder.Find(grid, Transform.Position, destination);
         if (path == null)
         {
@@ -175,7 +175,7 @@ public sealed class NavigationAgent : Component
     void Move(float dt)
     {
         var position = Transform.Position + (velocity * dt);
-        var grid = NavigationSystem.Current.Grid;
+        var grid = Runtime.GetSystem<NavigationSystem>().Grid;
         if (grid != null)
         {
             var (x, z) = grid.CellOf(position);

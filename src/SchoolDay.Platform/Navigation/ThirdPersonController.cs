@@ -129,7 +129,7 @@ public sealed class ThirdPersonController : Component
     {
         var from = Transform.Position + (Vector3.UnitY * 0.1f);
         var self = body;
-        var grounded = PhysicsWorld.Current.Raycast(from, -Vector3.UnitY, out var hit, 0.1f + GroundCheckDistance,
+        var grounded = Runtime.GetSystem<PhysicsWorld>().Raycast(from, -Vector3.UnitY, out var hit, 0.1f + GroundCheckDistance,
             c => !c.IsTrigger && (self == null || c.AttachedBody != self));
         var rising = body != null && body.Velocity.Y > 0.5f;
         IsGrounded = grounded && !rising;
@@ -166,7 +166,7 @@ public sealed class ThirdPersonController : Component
     {
         if (body != null)
         {
-            body.AddForce(PhysicsWorld.Current.Gravity * (GravityMultiplier - 1f), ForceMode.Acceleration);
+            body.AddForce(Runtime.GetSystem<PhysicsWorld>().Gravity * (GravityMultiplier - 1f), ForceMode.Acceleration);
         }
     }
 
@@ -203,7 +203,7 @@ public sealed class ThirdPersonController : Component
         var self = body;
         var low = feet + (Vector3.UnitY * (standingHeight * 0.5f));
         var high = feet + (Vector3.UnitY * Math.Max(standingHeight - r, standingHeight * 0.5f));
-        return PhysicsWorld.Current.Overlap(low, high, r, c => !c.IsTrigger && c.AttachedBody != self).Length == 0;
+        return Runtime.GetSystem<PhysicsWorld>().Overlap(low, high, r, c => !c.IsTrigger && c.AttachedBody != self).Length == 0;
     }
 
     void Animate()

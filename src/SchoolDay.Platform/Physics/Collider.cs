@@ -24,7 +24,7 @@ public abstract class Collider : Component
             isTrigger = value;
             if (Actor != null)
             {
-                PhysicsWorld.Current.TriggerChanged(this);
+                Runtime.GetSystem<PhysicsWorld>().TriggerChanged(this);
                 Changed();
             }
         }
@@ -54,9 +54,9 @@ public abstract class Collider : Component
 
     internal bool IsStatic => Actor?.Owner == null;
 
-    protected internal override void OnEnabled() => PhysicsWorld.Current.AddCollider(this);
+    protected internal override void OnEnabled() => Runtime.GetSystem<PhysicsWorld>().AddCollider(this);
 
-    protected internal override void OnDisabled() => PhysicsWorld.Current.RemoveCollider(this);
+    protected internal override void OnDisabled() => Runtime.GetSystem<PhysicsWorld>().RemoveCollider(this);
 
     /// <summary>Builds this collider's shapes; <paramref name="toBody"/> maps its local space into the body's frame.</summary>
     internal abstract IEnumerable<RigidBodyShape> CreateShapes(Matrix4x4 toBody);

@@ -156,7 +156,7 @@ public sealed class PhysicsBody : Component
 
     public void WakeUp() => Actor?.WakeUp();
 
-    protected internal override void OnEnabled() => PhysicsWorld.Current.AddBody(this);
+    protected internal override void OnEnabled() => Runtime.GetSystem<PhysicsWorld>().AddBody(this);
 
     /// <summary>Settings are written every frame by some controllers; only a real change reaches the engine.</summary>
     void Change<T>(ref T field, T value)
@@ -174,7 +174,7 @@ public sealed class PhysicsBody : Component
     {
         velocity = Velocity;
         angularVelocity = AngularVelocity;
-        PhysicsWorld.Current.RemoveBody(this);
+        Runtime.GetSystem<PhysicsWorld>().RemoveBody(this);
     }
 
     internal Vector3 StoredVelocity => velocity;

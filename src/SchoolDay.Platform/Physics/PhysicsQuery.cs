@@ -71,7 +71,7 @@ public static class PhysicsQuery
     internal static bool Raycast(this PhysicsWorld world, Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, Func<Collider, bool> accept)
     {
         hit = default;
-        if (!Normalised(ref direction))
+        if (world.IsDisposed || !Normalised(ref direction))
         {
             return false;
         }
@@ -90,7 +90,7 @@ public static class PhysicsQuery
 
     internal static RayHit[] RaycastAll(this PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept)
     {
-        if (!Normalised(ref direction))
+        if (world.IsDisposed || !Normalised(ref direction))
         {
             return [];
         }
@@ -114,7 +114,7 @@ public static class PhysicsQuery
     internal static RayHit[] SphereCastAll(this PhysicsWorld world, Vector3 origin, float radius, Vector3 direction, float maxDistance,
         Func<Collider, bool> accept)
     {
-        if (!Normalised(ref direction))
+        if (world.IsDisposed || !Normalised(ref direction))
         {
             return [];
         }
@@ -139,6 +139,11 @@ public static class PhysicsQuery
     /// <summary>Colliders overlapping the capsule round a..b (a sphere when a = b).</summary>
     internal static Collider[] Overlap(this PhysicsWorld world, Vector3 a, Vector3 b, float radius, Func<Collider, bool> accept)
     {
+        if (world.IsDisposed)
+        {
+            return [];
+        }
+
         var lo = Vector3.Min(a, b) - new Vector3(radius);
         var hi = Vector3.Max(a, b) + new Vector3(radius);
         var candidates = new List<IDynamicTreeProxy>();

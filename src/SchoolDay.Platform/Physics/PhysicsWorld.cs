@@ -12,11 +12,13 @@ namespace SchoolDay.Platform.Physics;
 /// </summary>
 public sealed class PhysicsWorld : RuntimeSystem
 {
-    static readonly List<World> Retired = [];
+    static readonly List<PhysicsWorld> Made = [];
     readonly List<BodyActor> actors = [];
     readonly Dictionary<PhysicsBody, BodyActor> bodies = [];
     readonly List<WheelCollider> wheels = [];
     readonly TriggerTracker triggers;
+
+    bool disposed;
 
     static PhysicsWorld() => ProcessState.OnReset(DisposeRetired);
 
@@ -24,9 +26,9 @@ public sealed class PhysicsWorld : RuntimeSystem
     {
         Engine = new World { BroadPhaseFilter = new TriggerPairFilter() };
         Engine.Gravity = new Jitter2.LinearMath.JVector(0, -9.81f, 0);
-        lock (Retired)
+        lock (Made)
         {
-            Retired.Add(Engine);
+            Made.Add(this);
         }
 
         triggers = new TriggerTracker(Engine);
@@ -45,10 +47,17 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     internal World Engine { get; }
 
+    internal bool IsDisposed => disposed;
+
     internal IReadOnlyList<BodyActor> Actors => actors;
 
     internal void AddBody(PhysicsBody body)
     {
+        if (disposed)
+        {
+            return;
+        }
+
         if (bodies.ContainsKey(body))
         {
             return;
@@ -70,6 +79,11 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     internal void RemoveBody(PhysicsBody body)
     {
+        if (disposed)
+        {
+            return;
+        }
+
         if (!bodies.Remove(body, out var actor))
         {
             return;
@@ -91,6 +105,11 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     internal void AddCollider(Collider collider)
     {
+        if (disposed)
+        {
+            return;
+        }
+
         if (collider.Actor != null)
         {
             return;
@@ -119,6 +138,11 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     internal void RemoveCollider(Collider collider)
     {
+        if (disposed)
+        {
+            return;
+        }
+
         var actor = collider.Actor;
         if (actor == null)
         {
@@ -141,6 +165,11 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     internal void TriggerChanged(Collider collider)
     {
+        if (disposed)
+        {
+            return;
+        }
+
         triggers.Remove(collider);
         if (collider.IsTrigger && collider.Actor != null)
         {
@@ -185,6 +214,11 @@ public sealed class PhysicsWorld : RuntimeSystem
     /// <summary>Makes the engine see every change made since the last step; queries call it too.</summary>
     internal void SyncAll()
     {
+        if (disposed)
+        {
+            return;
+        }
+
         for (var i = 0; i < actors.Count; i++)
         {
             actors[i].Sync();
@@ -193,6 +227,11 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     protected internal override void PhysicsStep(float step)
     {
+        if (disposed)
+        {
+            return;
+        }
+
         SyncAll();
         ApplyPendingForces(step);
         foreach (var wheel in wheels)
@@ -229,16 +268,21 @@ public sealed class PhysicsWorld : RuntimeSystem
         }
     }
 
+    /// <summary>
+    /// Frees the engine memory of every world made so far (a fresh start between tests). A world's
+    /// objects may still be disabled or destroyed afterwards; it then ignores them.
+    /// </summary>
     static void DisposeRetired()
     {
-        lock (Retired)
+        lock (Made)
         {
-            foreach (var w in Retired)
+            foreach (var w in Made)
             {
-                w.Dispose();
+                w.disposed = true;
+                w.Engine.Dispose();
             }
 
-            Retired.Clear();
+            Made.Clear();
         }
     }
 }

@@ -61,9 +61,9 @@ public sealed class WheelCollider : Component
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin);
     }
 
-    protected internal override void OnEnabled() => PhysicsWorld.Current.AddWheel(this);
+    protected internal override void OnEnabled() => Runtime.GetSystem<PhysicsWorld>().AddWheel(this);
 
-    protected internal override void OnDisabled() => PhysicsWorld.Current.RemoveWheel(this);
+    protected internal override void OnDisabled() => Runtime.GetSystem<PhysicsWorld>().RemoveWheel(this);
 
     internal void Drive(float step)
     {
@@ -76,7 +76,7 @@ public sealed class WheelCollider : Component
 
         var up = Transform.Up;
         var mount = Transform.TransformPoint(Center);
-        IsGrounded = PhysicsWorld.Current.Raycast(mount, -up, out var hit, SuspensionDistance + Radius,
+        IsGrounded = Runtime.GetSystem<PhysicsWorld>().Raycast(mount, -up, out var hit, SuspensionDistance + Radius,
             c => !c.IsTrigger && c.AttachedBody != body);
         GroundHit = hit;
         if (!IsGrounded)

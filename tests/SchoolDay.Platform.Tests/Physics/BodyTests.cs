@@ -150,4 +150,22 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(0.5f, before.Point.Y, 0.01f);
         Assert.Equal(2f, after.Point.Y, 0.01f);
     }
+
+    [Fact]
+    public void Objects_of_a_runtime_left_behind_by_a_fresh_start_are_ignored_safely()
+    {
+        PhysicsFixture.Floor();
+        var body = PhysicsFixture.Capsule("Old", new Vector3(0, 1, 0));
+        host.RunFrames(2);
+
+        using var fresh = new HeadlessHost();
+        body.SceneObject.SetActive(false);
+        SceneObject.DestroyNow(body.SceneObject);
+        host.RunFrames(2);
+
+        fresh.RunFrames(1);
+        PhysicsFixture.Box("New", Vector3.Zero, Vector3.One);
+        Assert.True(PhysicsQuery.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("New", hit.Collider.Name);
+    }
 }
