@@ -1,9 +1,11 @@
+using System.Numerics;
 using SchoolDay.Game.Content;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Logging;
+using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Game.Tests.Content;
 
@@ -26,6 +28,7 @@ public sealed class GamePlaySceneTests
         Assert.False(action.SceneObject.ActiveSelf);
 
         game.Host.RunSeconds(0.3f);
+        AssertFacing(game.Controller.Player.Transform, goal.Transform.Position);
         game.Controller.Player.Transform.Position = goal.Transform.Position;
         Assert.True(game.Host.RunUntil(() => action.SceneObject.ActiveSelf, 1f), "walking in offers no button");
         game.Tap(action);
@@ -47,6 +50,17 @@ public sealed class GamePlaySceneTests
         Assert.Equal(30 + activity.Cash, game.Stored("Cash"));
         Assert.Same(game.Day.Activity[following].GetComponent<Activity>(), game.Day.currentActivity);
         Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error);
+    }
+
+    /// <summary>She starts turned towards where the activity happens, so the camera behind her shows it.</summary>
+    static void AssertFacing(Transform girl, Vector3 goal)
+    {
+        var towards = goal - girl.Position;
+        towards.Y = 0f;
+        if (towards.Length() > 0.5f)
+        {
+            Assert.True(Vector3.Dot(Vector3.Normalize(towards), girl.Forward) > 0.9f, $"facing {girl.Forward}, goal lies {towards}");
+        }
     }
 
     [Fact]

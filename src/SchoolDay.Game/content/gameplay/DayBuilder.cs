@@ -41,13 +41,27 @@ internal static class DayBuilder
         help.helpSentence = plan.Help;
 
         var goal = Goal(step.Transform, world.All[plan.Goal].Position, activity, refs);
+        var start = Start(step.Transform, world.All[plan.Start], goal.Transform.Position);
 
         activity.OnInit.BindObject(refs.Time, "SetTime", plan.Light);
-        activity.OnInit.BindObject(refs.Controller, "SetPlayerRotationAndPosition", world.All[plan.Start]);
+        activity.OnInit.BindObject(refs.Controller, "SetPlayerRotationAndPosition", start);
+        activity.OnInit.BindObject(refs.Camera, "LookFrom", start);
         activity.OnInit.BindObject(refs.Hud, "HelpSentence", help);
         activity.OnInit.Bind(goal, "SetActive", true);
         activity.OnInit.Bind(refs.Audio, "EnableObject");
         activity.OnComplete.Bind(refs.Day, "NexActivityUnlock");
+    }
+
+    /// <summary>Where the girl begins: on the world's place, turned towards the goal so she and the camera see it.</summary>
+    static Transform Start(Transform step, Transform place, Vector3 goal)
+    {
+        var start = new SceneObject("Start", step).Transform;
+        var towards = goal - place.Position;
+        var yaw = towards.X * towards.X + (towards.Z * towards.Z) > 0.25f
+            ? MathF.Atan2(towards.X, towards.Z) * 180f / MathF.PI
+            : place.EulerAngles.Y;
+        start.SetPositionAndRotation(place.Position, EulerDegrees.ToQuaternion(0f, yaw, 0f));
+        return start;
     }
 
     static SceneObject Goal(Transform step, Vector3 at, Activity activity, SceneRefs refs)

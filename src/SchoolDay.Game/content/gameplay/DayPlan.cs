@@ -19,7 +19,7 @@ internal static class DayPlan
         new("Scavenger Hunt", "2:30 PM", 200, DayLight.Afternoon, "Find what is hidden around the ground", "SchoolGround", "HidingSpot 1"),
         new("Tag Game", "3:30 PM", 200, DayLight.Afternoon, "Run to the field and play tag", "SchoolGround", "TagArea"),
         new("Mall Billing", "5:30 PM", 150, DayLight.Dusk, "Pay for your shopping at the counter", "MallDoor", "MallCounter"),
-        new("Dinner", "8:00 PM", 120, DayLight.Night, "Dinner is ready. Sit at the table", "KitchenCounter", "DiningChair 2"),
-        new("Sleep", "10:00 PM", 100, DayLight.Night, "Time for bed. Good night!", "DiningChair 2", "Bed"),
+        new("Dinner", "8:00 PM", 120, DayLight.Night, "Dinner is ready. Sit at the table", "FrontDoor", "DiningChair 2"),
+        new("Sleep", "10:00 PM", 100, DayLight.Night, "Time for bed. Good night!", "PlayerStart", "Bed"),
     ];
 }

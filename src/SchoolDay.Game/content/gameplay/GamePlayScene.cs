@@ -40,7 +40,8 @@ public static class GamePlayScene
         time.SetTime(DayLight.Morning);
 
         var action = GameplayHud.Build(hud, save, controller, audio);
-        day.Activities = DayBuilder.Build(new SceneRefs(controller, day, hud, time, audio, action), world);
+        var camera = managers.AddComponent<ActivityCamera>();
+        day.Activities = DayBuilder.Build(new SceneRefs(controller, day, hud, time, audio, camera, action), world);
     }
 
     static Light Sun()

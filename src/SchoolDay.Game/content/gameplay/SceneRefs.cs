@@ -10,4 +10,5 @@ internal sealed record SceneRefs(
     UIManager Hud,
     TimeManager Time,
     AudioManager Audio,
+    ActivityCamera Camera,
     Button ActionButton);

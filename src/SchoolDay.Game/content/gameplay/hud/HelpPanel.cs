@@ -4,13 +4,12 @@ using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
 
-/// <summary>The help panel under the cash badge: one sentence, slid open and shut by its "Open" and "Close" flags.</summary>
+/// <summary>The help panel under the cash badge: one sentence, slid open and shut by its "Open" and "Close" flags; the button beside the cash brings it back.</summary>
 internal static class HelpPanel
 {
     public static void Build(Canvas canvas, UIManager ui, AudioManager audio)
     {
-        // Under the panel, so the open panel covers it and the closed one uncovers it.
-        var open = Ui.Button(canvas, "HelpButton", "?", new(84f, 84f), new(24f, 132f), Anchors.TopLeft);
+        var open = Ui.Button(canvas, "HelpButton", "?", new(84f, 84f), new(340f, 24f), Anchors.TopLeft);
         open.OnClick.Bind(audio, "buttonClick");
         open.OnClick.Bind(ui, "showInfo", true);
 

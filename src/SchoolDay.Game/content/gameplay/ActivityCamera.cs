@@ -1,0 +1,23 @@
+using SchoolDay.Game.Players;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Content.Gameplay;
+
+/// <summary>
+/// Puts the following camera behind the girl where an activity starts her, looking the way she
+/// faces, instead of gliding over from wherever the scene began.
+/// </summary>
+public sealed class ActivityCamera : Component
+{
+    public void LookFrom(Transform start)
+    {
+        var rig = CameraManager.Instance?.MainCamera;
+        if (rig == null)
+        {
+            return;
+        }
+
+        rig.Transform.SetPositionAndRotation(start.Position, start.Rotation);
+        rig.m_LookAngle = start.EulerAngles.Y;
+    }
+}
