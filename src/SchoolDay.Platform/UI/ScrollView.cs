@@ -42,8 +42,9 @@ public sealed class ScrollView : Component, IBeginDrag, IDrag, IScroll
             return;
         }
 
+        // turning the wheel away from you goes back towards the start (up, or left)
         var along = Vertical ? new Vector2(0, 1) : new Vector2(1, 0);
-        Content.AnchoredPosition -= along * data.ScrollDelta * ScrollSensitivity;
+        Content.AnchoredPosition += along * data.ScrollDelta * ScrollSensitivity;
         Clamp();
     }
 

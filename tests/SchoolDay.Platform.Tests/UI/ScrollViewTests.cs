@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Platform.Tests.UI;
@@ -54,6 +55,12 @@ public sealed class ScrollViewTests : IDisposable
         host.MoveTo(View.Center - new Vector2(300, 0));
         host.Release();
         Assert.Equal(View.X - 300, Content.X, 2);
+        InputState.Current.AddWheel(2f);
+        host.RunFrames(1);
+        Assert.Equal(View.X - 300 + (2 * list.ScrollSensitivity), Content.X, 2);
+        InputState.Current.AddWheel(-1f);
+        host.RunFrames(1);
+        Assert.Equal(View.X - 300 + list.ScrollSensitivity, Content.X, 2);
         list.Content!.AnchoredPosition = new Vector2(-50000, 0);
         host.RunFrames(1);
         Assert.Equal(View.Right, Content.Right, 2);
