@@ -92,8 +92,8 @@ public static class ActionClips
 
     static void GivePose(float p, PoseWriter w)
     {
-        var reach = Cycle.Ease(p, 0f, 0.35f) * (1f - Cycle.Ease(p, 0.75f, 1f));
-        w.Pair(LeftUpperArm, RightUpperArm, -75f * reach, 12f * reach, 4f);
+        var reach = Cycle.Ease(p, 0f, 0.2f) * (1f - Cycle.Ease(p, 0.85f, 1f));
+        w.Pair(LeftUpperArm, RightUpperArm, -85f * reach, 14f * reach, 4f);
         w.Pair(LeftLowerArm, RightLowerArm, -15f - (20f * (1f - reach)));
         w.Pair(LeftHand, RightHand, -10f * reach);
         w.Bone(Spine, 14f * reach);
