@@ -55,7 +55,7 @@ public static class SceneValidator
     {
         switch (v)
         {
-            case null or SceneObject or Transform or Component or Delegate or IAsset:
+            case null or string or SceneObject or Transform or Component or Delegate or IAsset:
                 return;
             case EventListBase list:
                 if (seen.Add(list))
@@ -64,7 +64,9 @@ public static class SceneValidator
                 }
 
                 return;
-            case IEnumerable items and not string:
+            case IEnumerable when HoldsOnlyValues(v.GetType()):
+                return;
+            case IEnumerable items:
                 foreach (var item in items)
                 {
                     VisitValue(owner, item, errors, seen, depth + 1);
@@ -78,4 +80,17 @@ public static class SceneValidator
             Visit(owner, v, errors, seen, depth + 1);
         }
     }
+
+    /// <summary>Arrays and collections of numbers or strings (vertex data, say) hold no event list.</summary>
+    static bool HoldsOnlyValues(Type t)
+    {
+        if (t.IsArray)
+        {
+            return IsValue(t.GetElementType()!);
+        }
+
+        return t.IsGenericType && t.GetGenericArguments().All(IsValue);
+    }
+
+    static bool IsValue(Type t) => t.IsValueType || t == typeof(string);
 }

@@ -158,6 +158,12 @@ internal static class ObjectCloner
 
     static object RemapList(IList list, Dictionary<object, object> map, int depth)
     {
+        var element = list.GetType().GetGenericArguments()[0];
+        if (element.IsValueType || element == typeof(string))
+        {
+            return Activator.CreateInstance(list.GetType(), list)!;
+        }
+
         var copy = (IList)Activator.CreateInstance(list.GetType())!;
         foreach (var v in list)
         {

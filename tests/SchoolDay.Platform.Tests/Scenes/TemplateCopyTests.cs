@@ -42,6 +42,7 @@ public sealed class TemplateCopyTests : IDisposable
         public Slot Unlinked = new();
         public EventList Pressed = new();
         public int[] Gears = [1, 2, 3];
+        public List<string> Stickers = ["star"];
     }
 
     static void Build(SceneObject root, SceneObject outside)
@@ -112,10 +113,13 @@ public sealed class TemplateCopyTests : IDisposable
 
         var car = SceneObject.Instantiate(template).GetComponent<Car>()!;
         car.Gears[0] = 9;
+        car.Stickers.Add("moon");
         car.Parts.Clear();
         car.Pressed.Bind(car, "Honk");
 
         Assert.Equal([1, 2, 3], templateCar.Gears);
+        Assert.Equal(["star"], templateCar.Stickers);
+        Assert.Equal(["star", "moon"], car.Stickers);
         Assert.Equal(2, templateCar.Parts.Count);
         Assert.Equal(2, templateCar.Pressed.Authored.Count);
         Assert.Same(template.Transform.Find("wheel")!.SceneObject, templateCar.Wheel);
