@@ -36,7 +36,7 @@ public sealed class Confetti : Component
             var (rect, paint, _) = pieces[i];
             var angle = (float)((random.NextDouble() * 2.2) - 1.1 - (MathF.PI / 2));
             var speed = 700f + ((float)random.NextDouble() * 700f);
-            rect.AnchoredPosition = new Vector2(0f, -60f);
+            rect.AnchoredPosition = new Vector2(0f, -300f);
             paint.Color = paint.Color.WithAlpha(1f);
             pieces[i] = (rect, paint, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed);
         }
