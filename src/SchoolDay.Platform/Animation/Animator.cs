@@ -105,7 +105,9 @@ public sealed class Animator : Component
         overrideTime = time;
     }
 
-    protected internal override void OnCreate() => Rig ??= GetComponentInChildren<HumanoidRig>(includeInactive: true);
+    /// <summary>Takes the rig below it that no nearer animator owns (a model inside a character keeps its own).</summary>
+    protected internal override void OnCreate() =>
+        Rig ??= Array.Find(GetComponentsInChildren<HumanoidRig>(includeInactive: true), r => r.GetComponentInParent<Animator>() == this);
 
     protected internal override void OnEnabled()
     {

@@ -76,6 +76,16 @@ public sealed class HumanoidBuilderTests : IDisposable
         Assert.True(looks.Body.Transform.LocalScale.X > before * 1.2f);
     }
 
+    [Fact]
+    public void A_model_inside_a_character_keeps_its_rig_to_its_own_animator()
+    {
+        var player = new SceneObject("Player");
+        var model = HumanoidBuilder.Build(new CharacterLook(), player.Transform);
+        var outer = player.AddComponent<Animator>();
+        Assert.Null(outer.Rig);
+        Assert.Same(model.GetComponent<HumanoidRig>(), model.GetComponent<Animator>()!.Rig);
+    }
+
     [Theory]
     [InlineData(0.5f, 1.4f)]
     [InlineData(1f, 4f)]
