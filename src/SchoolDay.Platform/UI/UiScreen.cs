@@ -39,6 +39,9 @@ public static class UiScreen
         return list;
     }
 
+    /// <summary>The world texts to draw this frame, before the canvases.</summary>
+    public static IReadOnlyList<WorldText> WorldTexts() => [.. Enabled<WorldText>.All.Where(w => w.IsActiveAndEnabled && w.Value.Length > 0)];
+
     /// <summary>The text field being typed into, if any.</summary>
     public static InputField? FocusedInputField() => InputField.Focused is { IsActiveAndEnabled: true } f ? f : null;
 

@@ -6,7 +6,7 @@ namespace SchoolDay.Platform.UI;
 
 /// <summary>
 /// A text floating in the world at its object's position, always facing the viewer: white with a
-/// dark outline by default so it reads over any background. A renderer asks <see cref="Place"/> where
+/// dark outline by default so it reads over any background. A renderer takes them from <see cref="UiScreen.WorldTexts"/>, asks <see cref="Place"/> where
 /// it lands on screen this frame and draws <see cref="Value"/> centred there.
 /// </summary>
 public sealed class WorldText : Component
@@ -19,6 +19,10 @@ public sealed class WorldText : Component
     public Color Color { get; set; } = Color.White;
 
     public Color? OutlineColor { get; set; } = Color.FromHex("#1E1E28");
+
+    protected internal override void OnEnabled() => Enabled<WorldText>.Add(this);
+
+    protected internal override void OnDisabled() => Enabled<WorldText>.Remove(this);
 
     /// <summary>The screen point (pixels) and font size (pixels) for <paramref name="camera"/>; false when behind it.</summary>
     public bool Place(Camera camera, out Vector2 screenPoint, out float fontPixels)

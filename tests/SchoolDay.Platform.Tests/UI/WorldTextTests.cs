@@ -30,4 +30,16 @@ public sealed class WorldTextTests : IDisposable
 
         Assert.Equal(pixels, size, 2);
     }
+
+    [Fact]
+    public void Only_shown_world_texts_with_something_to_say_are_listed()
+    {
+        var shown = new SceneObject("A").AddComponent<WorldText>();
+        shown.Value = "Hi";
+        new SceneObject("Empty").AddComponent<WorldText>();
+        var hidden = new SceneObject("Hidden").AddComponent<WorldText>();
+        hidden.Value = "Bye";
+        hidden.SceneObject.SetActive(false);
+        Assert.Equal([shown], UiScreen.WorldTexts());
+    }
 }
