@@ -26,6 +26,22 @@ public sealed class GameManager2Tests
     }
 
     [Fact]
+    public void A_player_status_reset_keeps_the_player_hidden_for_its_time()
+    {
+        using var game = new GamePlayHost();
+        game.Host.RunSeconds(0.5f);
+        var player = game.Controller.Player.SceneObject;
+
+        game.Controller.PlayerStatus(2f);
+        game.Host.RunSeconds(0.15f);
+        Assert.False(player.ActiveSelf);
+        game.Host.RunSeconds(1.85f);
+        Assert.False(player.ActiveSelf);
+        game.Host.RunSeconds(0.2f);
+        Assert.True(player.ActiveSelf);
+    }
+
+    [Fact]
     public void The_eighth_pick_up_shows_the_trail_at_once_and_the_count_outlives_a_reload()
     {
         using var game = new GamePlayHost();
