@@ -8,8 +8,9 @@ namespace SchoolDay.Game.Content.World;
 /// Builds the rooms of one building, each as a floor and four thin painted walls inside its
 /// rectangle, so two rooms back to back each show their own colour; both cut the building's
 /// door gaps and windows where those lie on their walls. No ceiling: the camera looks in from above.
+/// With <paramref name="curtains"/>, each window has a pair hung inside.
 /// </summary>
-internal sealed class Building(Transform parent, PlaceBook places, IReadOnlyList<Opening> doors, IReadOnlyList<Opening> windows)
+internal sealed class Building(Transform parent, PlaceBook places, IReadOnlyList<Opening> doors, IReadOnlyList<Opening> windows, Material? curtains = null)
 {
     public const float WallHeight = 2.8f;
     public const float DoorHeight = 2.1f;
@@ -24,20 +25,24 @@ internal sealed class Building(Transform parent, PlaceBook places, IReadOnlyList
         var group = Parts.Group(parent, name, Vector3.Zero);
         Parts.Slab(group, "Floor", floor, min, max, FloorTop);
         const float half = Thickness / 2f;
-        var lines = new (string Name, bool AlongX, float Line, float Inner, float From, float To)[]
+        var lines = new (string Name, bool AlongX, float Line, float Inward, float From, float To)[]
         {
-            ("South Wall", true, min.Y, min.Y + half, min.X, max.X),
-            ("North Wall", true, max.Y, max.Y - half, min.X, max.X),
-            ("West Wall", false, min.X, min.X + half, min.Y + Thickness, max.Y - Thickness),
-            ("East Wall", false, max.X, max.X - half, min.Y + Thickness, max.Y - Thickness),
+            ("South Wall", true, min.Y, 1f, min.X, max.X),
+            ("North Wall", true, max.Y, -1f, min.X, max.X),
+            ("West Wall", false, min.X, 1f, min.Y + Thickness, max.Y - Thickness),
+            ("East Wall", false, max.X, -1f, min.Y + Thickness, max.Y - Thickness),
         };
-        foreach (var (wallName, alongX, line, inner, from, to) in lines)
+        foreach (var (wallName, alongX, line, inward, from, to) in lines)
         {
-            var wall = new WallLine(group, walls, alongX, inner, from, to);
+            var wall = new WallLine(group, walls, alongX, line + (inward * half), from, to);
             wall.Build(wallName, On(doors, alongX, line, from, to));
             foreach (var w in On(windows, alongX, line, from, to))
             {
                 wall.Window(w);
+                if (curtains != null)
+                {
+                    wall.Curtains(w, curtains, inward);
+                }
             }
         }
 
@@ -72,6 +77,20 @@ internal sealed class Building(Transform parent, PlaceBook places, IReadOnlyList
             Parts.Shape(group, "Window Frame", Mesh.Cube, Palette.Of(Palette.Trim), Centre(w.Along, y), Size(w.Width + 0.16f, WindowHeight + 0.16f, Thickness + 0.04f));
             Parts.Shape(group, "Window", Mesh.Cube, Palette.Glossy(Palette.Glass), Centre(w.Along, y), Size(w.Width, WindowHeight, Thickness + 0.06f));
         }
+
+        public void Curtains(Opening w, Material fabric, float inward)
+        {
+            var y = WindowSill + (WindowHeight / 2f) + 0.1f;
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var centre = Centre(w.Along + (side * ((w.Width / 2f) + 0.1f)), y) + (Inward(inward) * ((Thickness / 2f) + 0.05f));
+                Parts.Shape(group, "Curtain", Mesh.RoundedCube, fabric, centre, Size(0.32f, WindowHeight + 0.5f, 0.06f));
+            }
+
+            Parts.Shape(group, "Curtain Rail", Mesh.Cube, Palette.Of(Palette.DarkWood), Centre(w.Along, WindowSill + WindowHeight + 0.42f) + (Inward(inward) * ((Thickness / 2f) + 0.05f)), Size(w.Width + 0.8f, 0.04f, 0.04f));
+        }
+
+        Vector3 Inward(float sign) => alongX ? new Vector3(0f, 0f, sign) : new Vector3(sign, 0f, 0f);
 
         void Piece(string name, float a, float b, float bottom, float top)
         {

@@ -68,6 +68,17 @@ internal static class Furniture
         Parts.Shape(g, "Picture", Mesh.Cube, picture, new Vector3(0f, 0f, 0.025f), new Vector3(size.X, size.Y, 0.02f));
     }
 
+    /// <summary>A round clock on a wall, its face towards +z, showing ten past ten.</summary>
+    public static void WallClock(Transform parent, Vector3 centre, float yaw, float diameter)
+    {
+        var g = Parts.Group(parent, "Clock", centre, yaw);
+        Parts.Shape(g, "Rim", Mesh.Cylinder, Palette.Of(Palette.SchoolRed), new Vector3(0f, 0f, 0.02f), new Vector3(diameter + 0.06f, 0.02f, diameter + 0.06f), new Vector3(90f, 0f, 0f));
+        Parts.Shape(g, "Face", Mesh.Cylinder, Palette.Of(Palette.White), new Vector3(0f, 0f, 0.035f), new Vector3(diameter, 0.02f, diameter), new Vector3(90f, 0f, 0f));
+        var hand = Palette.Of(Palette.Navy);
+        Parts.Shape(g, "Hand", Mesh.Cube, hand, new Vector3(-0.12f, 0.07f, 0.06f) * diameter, new Vector3(0.3f, 0.04f, 0.02f) * diameter, new Vector3(0f, 0f, -30f));
+        Parts.Shape(g, "Hand", Mesh.Cube, hand, new Vector3(0.14f, 0.1f, 0.06f) * diameter, new Vector3(0.04f, 0.36f, 0.02f) * diameter, new Vector3(0f, 0f, -55f));
+    }
+
     /// <summary>An open shelf unit with boxes of the given colours on its boards.</summary>
     public static Transform Shelf(Transform parent, string name, Vector3 foot, float yaw, float width, string frame, string[] goods)
     {

@@ -136,6 +136,12 @@ internal static class HomeFurniture
             places.Mark(g, $"DiningChair {i + 1}", seats[i], yaw);
         }
 
+        Parts.Shape(g, "Fruit Bowl", Mesh.Cylinder, Palette.Of(Palette.Teal), new Vector3(0f, 0.8f, 0f), new Vector3(0.3f, 0.05f, 0.3f));
+        foreach (var (x, z, fruit) in new[] { (-0.05f, 0.03f, Palette.SchoolRed), (0.06f, -0.02f, Palette.Sunflower), (0f, -0.07f, Palette.Leaf) })
+        {
+            Parts.Shape(g, "Fruit", Mesh.Sphere, Palette.Of(fruit), new Vector3(x, 0.88f, z), new Vector3(0.11f, 0.11f, 0.11f));
+        }
+
         places.Mark(g, "DiningTable", Vector3.Zero);
         return g;
     }

@@ -30,7 +30,7 @@ internal static class House
     public static void Build(Transform parent, PlaceBook places)
     {
         var house = Parts.Group(parent, "House", Vector3.Zero);
-        var rooms = new Building(house, places, Doors, Windows);
+        var rooms = new Building(house, places, Doors, Windows, Palette.Curtain);
         Bedroom(rooms, places);
         Bathroom(rooms, places);
         LivingRoom(rooms);
@@ -79,6 +79,8 @@ internal static class House
         var g = rooms.Room("Kitchen", new(-34f, -15f), new(-28f, -10f), Palette.Of(Palette.Cream), Palette.TileFloor);
         HomeFurniture.Counter(g, places, Floor(-28.44f, -12.75f), -90f, 4.3f);
         HomeFurniture.DiningTable(g, places, Floor(-31.8f, -12.6f));
+        Furniture.WallClock(g, new Vector3(-31.8f, 2.1f, -14.9f), 0f, 0.4f);
+        Furniture.Poster(g, new Vector3(-33.9f, 1.7f, -13.6f), 90f, new Vector2(0.5f, 0.7f), Palette.Blanket);
     }
 
     static void FrontYard(Transform house, PlaceBook places)
@@ -97,6 +99,9 @@ internal static class House
             StreetProps.FlowerBush(yard, new Vector3(x, 0f, -9.55f), x < -36f ? Palette.Pink : Palette.Sunflower);
         }
 
+        Parts.Post(yard, "Mailbox Post", Palette.Of(Palette.DarkWood), new Vector3(-38.3f, 0f, -6.9f), 1f, 0.08f);
+        Parts.Block(yard, "Mailbox", Palette.Of(Palette.SchoolRed), new Vector3(-38.3f, 1.08f, -6.9f), new Vector3(0.26f, 0.24f, 0.42f));
+        StreetProps.Tree(yard, new Vector3(-30.5f, 0f, -7.9f), 0.8f);
         places.Mark(yard, "FrontDoor", new Vector3(-37f, 0.03f, -9.5f));
         places.Mark(yard, "BicycleSpot", new Vector3(-35.6f, 0.03f, -8f));
     }

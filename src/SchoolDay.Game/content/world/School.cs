@@ -79,6 +79,8 @@ internal static class School
         HomeFurniture.Desk(g, Floor(-8.1f, 28.9f), 0f);
         Furniture.Shelf(g, "Book Shelf", Floor(-3.5f, 29.3f), -90f, 1.2f, Palette.Wood, [Palette.SchoolRed, Palette.Teal, Palette.Sunflower]);
         Furniture.Poster(g, new Vector3(-8.9f, 1.7f, 25.2f), 90f, new Vector2(0.7f, 0.9f), Palette.Curtain);
+        Furniture.WallClock(g, new Vector3(-4f, 2.2f, Back - 0.1f), 180f, 0.4f);
+        Parts.Shape(g, "Globe", Mesh.Sphere, Palette.Of(Palette.Teal), new Vector3(-8f, 0.93f, 29.05f), new Vector3(0.26f, 0.26f, 0.26f));
     }
 
     static void Reception(Transform g, PlaceBook places)
@@ -106,6 +108,6 @@ internal static class School
         Parts.Block(school, "School Sign", Palette.Of(Palette.SchoolRed), new Vector3(0f, 2.45f, Front - 0.08f), new Vector3(2.6f, 0.55f, 0.08f));
         Parts.Block(school, "School Sign Stripe", Palette.Of(Palette.Sunflower), new Vector3(0f, 2.45f, Front - 0.13f), new Vector3(2.2f, 0.14f, 0.03f));
         Parts.Block(school, "Cafe Awning", Palette.Awning, new Vector3(6f, 2.35f, Front - 0.5f), new Vector3(2f, 0.06f, 1f), new Vector3(-15f, 0f, 0f));
-        Parts.Shape(school, "Clock", Mesh.Cylinder, Palette.Of(Palette.White), new Vector3(-6f, 2.45f, Front - 0.06f), new Vector3(0.5f, 0.02f, 0.5f), new Vector3(90f, 0f, 0f));
+        Furniture.WallClock(school, new Vector3(-6f, 2.45f, Front), 180f, 0.5f);
     }
 }
