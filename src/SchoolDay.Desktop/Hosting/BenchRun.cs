@@ -1,28 +1,70 @@
 using System.Diagnostics;
+using Raylib_cs;
 using SchoolDay.Desktop.Rendering;
 using SchoolDay.Platform.Logging;
 
 namespace SchoolDay.Desktop.Hosting;
 
-/// <summary>--bench: one second to settle, then the measured seconds, then the report.</summary>
+/// <summary>
+/// --bench: one second to settle, then the measured seconds of the game, then two frames' raylib
+/// calls taped (the shadow map is redrawn every other frame) and replayed bare for as long, so
+/// raylib's own rate for the same draw list stands beside ours.
+/// </summary>
 public sealed class BenchRun(string scene, float seconds, FrameTimer timer)
 {
     const float WarmUp = 1f;
+    const int TapedFrames = 2;
+    readonly List<IReadOnlyList<Action>> tapes = [];
+    bool taping;
+
+    /// <summary>True for the frames whose draw calls are taped.</summary>
+    public bool TapeThisFrame { get; private set; }
 
     /// <summary>Called after each frame; true when the run is over and reported.</summary>
-    public bool Advance(double time, SceneRenderer renderer)
+    public bool Advance(double time, int drawCalls)
     {
-        timer.Recording = time >= WarmUp;
+        timer.Recording = time >= WarmUp && !taping;
         if (time < WarmUp + seconds)
         {
             return false;
         }
 
+        if (TapeThisFrame)
+        {
+            tapes.Add(DrawTape.Stop());
+        }
+
+        taping = TapeThisFrame = tapes.Count < TapedFrames;
+        if (taping)
+        {
+            return false;
+        }
+
+        var bare = Replay();
         using var self = Process.GetCurrentProcess();
         var peak = self.PeakWorkingSet64 / (1024.0 * 1024.0);
         Report($"bench {scene}: {timer.Summary()}; peak memory {peak:F0} MiB");
-        _ = renderer;
+        Report($"bench {scene}: raylib alone, the same {tapes.Sum(t => t.Count) / TapedFrames} calls a frame ({drawCalls} draw calls): {bare:F1} FPS; ours is {timer.Fps / bare:P0} of it");
         return true;
+    }
+
+    double Replay()
+    {
+        var frames = 0;
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds && !Raylib.WindowShouldClose())
+        {
+            Raylib.BeginDrawing();
+            foreach (var call in tapes[frames % tapes.Count])
+            {
+                call();
+            }
+
+            Raylib.EndDrawing();
+            frames++;
+        }
+
+        return frames / Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     static void Report(string line)

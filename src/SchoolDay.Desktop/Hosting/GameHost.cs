@@ -31,6 +31,7 @@ public sealed class GameHost(LaunchOptions options)
     readonly InputFeed input = new();
     SceneWatch watch = null!;
     readonly FrameTimer timer = new();
+    readonly SceneScan scan = new();
 
     public int Run()
     {
@@ -99,7 +100,7 @@ public sealed class GameHost(LaunchOptions options)
             var t0 = Stopwatch.GetTimestamp();
             Step(frames == 1 ? 0f : Raylib.GetFrameTime());
             var t1 = Stopwatch.GetTimestamp();
-            Draw();
+            Draw(bench?.TapeThisFrame == true);
             var t2 = Stopwatch.GetTimestamp();
             timer.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, renderer.DrawCalls);
             var time = runtime.Clock.UnscaledTime;
@@ -108,7 +109,7 @@ public sealed class GameHost(LaunchOptions options)
                 return shot.Take();
             }
 
-            if (bench != null && bench.Advance(time, renderer))
+            if (bench != null && bench.Advance(time, renderer.DrawCalls))
             {
                 return 0;
             }
@@ -139,14 +140,20 @@ public sealed class GameHost(LaunchOptions options)
         }
     }
 
-    void Draw()
+    void Draw(bool tape)
     {
         Raylib.BeginDrawing();
-        renderer.Render(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        ui.Draw(Raylib.GetTime());
+        if (tape)
+        {
+            DrawTape.Start();
+        }
+
+        scan.Refresh(runtime);
+        renderer.Render(scan, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ui.Draw(scan, Raylib.GetTime());
         if (options.ShowFps)
         {
-            Raylib.DrawFPS(12, 12);
+            Raylib.DrawFPS(12, Raylib.GetScreenHeight() - 28);
         }
 
         Raylib.EndDrawing();

@@ -53,7 +53,11 @@ public sealed class FrameView
         return Frustum.Sees(centre, mesh.Radius * scale);
     }
 
-    public void Begin()
+    public void Begin() => DrawTape.Play(Enter);
+
+    public void End() => DrawTape.Play(Leave);
+
+    void Enter()
     {
         Rlgl.DrawRenderBatchActive();
         savedProjection = Rlgl.GetMatrixProjection();
@@ -62,7 +66,7 @@ public sealed class FrameView
         Rlgl.EnableDepthTest();
     }
 
-    public void End()
+    void Leave()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(savedProjection);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using SchoolDay.Platform.Rendering;
-using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Desktop.Rendering;
 
@@ -36,15 +35,20 @@ public sealed class ParticleRenderer : IDisposable
     public int Drawn { get; private set; }
 
     /// <summary>Inside the 3D pass: every live particle of every active system.</summary>
-    public void Draw(FrameView view)
+    public void Draw(FrameView view, List<ParticleSystem> systems)
     {
         Drawn = 0;
-        var systems = SceneObject.FindComponents<ParticleSystem>();
-        if (systems.Length == 0)
+        if (systems.Count == 0)
         {
             return;
         }
 
+        var shown = systems.ToArray();
+        DrawTape.Play(() => Billboards(shown, view));
+    }
+
+    void Billboards(ParticleSystem[] systems, FrameView view)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using SchoolDay.Platform.Rendering;
-using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Desktop.Rendering;
 
@@ -20,8 +19,10 @@ public sealed class SceneRenderer : IDisposable
     readonly StaticBatches statics = new();
     readonly Dictionary<(Platform.Rendering.Mesh, Platform.Rendering.Material, bool), DrawGroup> groups = [];
     readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
-    readonly List<MeshRenderer> renderers = [];
     readonly List<(StaticBatch Batch, float Key)> ordered = [];
+    Matrix4x4 shadowVp = Matrix4x4.Identity;
+    Vector3 shadowDirection;
+    long frame;
 
     public SceneRenderer(bool shadowsWanted)
     {
@@ -45,27 +46,24 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Forget the merged static meshes; the next frame merges the new scene's.</summary>
     public void SceneChanged() => statics.Invalidate();
 
-    public FrameView? Render(int width, int height)
+    public FrameView? Render(SceneScan scan, int width, int height)
     {
         DrawCalls = 0;
-        var camera = Platform.Rendering.Camera.Rendering;
+        var camera = scan.Camera;
         if (camera == null)
         {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            DrawTape.Play(() => Raylib.ClearBackground(Raylib_cs.Color.Black));
             return null;
         }
 
         var view = new FrameView(camera, width, height);
         var settings = RenderSettings.Current;
-        var sun = settings.Sun is { IsActiveAndEnabled: true } s ? s : Light.Main;
-        Collect(view);
-        var lightVp = Matrix4x4.Identity;
+        var sun = settings.Sun is { IsActiveAndEnabled: true } s ? s : scan.Light;
+        Collect(view, scan.Renderers);
         var shadowing = shadows != null && sun is { CastShadows: true };
         if (shadowing)
         {
-            var focus = camera.Transform.Position + (camera.Transform.Forward * (shadows!.Reach * 0.7f));
-            lightVp = shadows.LightViewProjection(focus, sun!.Transform.Forward);
-            shadows.Render(lightVp, () => DrawCasters(new Frustum(lightVp)));
+            Shadows(camera, sun!);
         }
 
         if (camera.Clear == CameraClear.Sky)
@@ -74,20 +72,21 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            Raylib.ClearBackground(RaylibColor.From(camera.ClearColor));
+            var clear = RaylibColor.From(camera.ClearColor);
+            DrawTape.Play(() => Raylib.ClearBackground(clear));
         }
 
         view.Begin();
-        shaders.SetFrame(view, settings, sun, ViewMath.ToRaylib(lightVp), shadowing ? shadows : null);
+        shaders.SetFrame(view, settings, sun, ViewMath.ToRaylib(shadowVp), shadowing ? shadows : null);
         DrawOpaque(view);
         DrawTransparent(view);
-        particles.Draw(view);
+        particles.Draw(view, scan.Particles);
         view.End();
         DrawCalls += sky.DrawCalls;
         return view;
     }
 
-    void Collect(FrameView view)
+    void Collect(FrameView view, List<MeshRenderer> renderers)
     {
         statics.Refresh(meshes);
         foreach (var g in groups.Values)
@@ -96,11 +95,9 @@ public sealed class SceneRenderer : IDisposable
         }
 
         transparent.Clear();
-        renderers.Clear();
-        renderers.AddRange(SceneObject.FindComponents<MeshRenderer>());
         foreach (var r in renderers)
         {
-            if (!r.Enabled || statics.Contains(r))
+            if (statics.Contains(r))
             {
                 continue;
             }
@@ -131,6 +128,25 @@ public sealed class SceneRenderer : IDisposable
         }
 
         transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+    }
+
+    /// <summary>
+    /// The depth map is redrawn every other frame (and whenever the sun turns): it costs a second pass
+    /// over the scene, and a shadow a frame behind is not seen. The lookup uses the map's own matrix.
+    /// </summary>
+    void Shadows(Platform.Rendering.Camera camera, Light sun)
+    {
+        var direction = sun.Transform.Forward;
+        if (++frame % 2 != 0 && direction == shadowDirection)
+        {
+            return;
+        }
+
+        shadowDirection = direction;
+        var focus = camera.Transform.Position + (camera.Transform.Forward * (shadows!.Reach * 0.7f));
+        var vp = shadows.LightViewProjection(focus, direction);
+        shadowVp = vp;
+        shadows.Render(vp, () => DrawCasters(new Frustum(vp)));
     }
 
     void DrawCasters(Frustum light)
@@ -189,7 +205,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
-        Rlgl.DisableDepthMask();
+        DrawTape.Play(Rlgl.DisableDepthMask);
         foreach (var (r, _) in transparent)
         {
             var gpu = meshes.Gpu(r.Mesh);
@@ -201,8 +217,11 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
+        DrawTape.Play(() =>
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        });
     }
 
     static int DrawMany(DrawGroup g, List<Matrix4x4> transforms, ShaderPair pair)
@@ -223,9 +242,12 @@ public sealed class SceneRenderer : IDisposable
         }
 
         transforms.CopyTo(g.Scratch);
+        var matrices = DrawTape.Recording ? g.Scratch[..transforms.Count] : g.Scratch;
+        var count = transforms.Count;
+        var material = pair.Instanced.Material;
         foreach (var part in g.Mesh.Parts)
         {
-            Raylib.DrawMeshInstanced(part, pair.Instanced.Material, g.Scratch, transforms.Count);
+            DrawTape.Play(() => Raylib.DrawMeshInstanced(part, material, matrices, count));
         }
 
         return g.Mesh.Parts.Count;
@@ -235,7 +257,7 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var part in mesh.Parts)
         {
-            Raylib.DrawMesh(part, material, raylibWorld);
+            DrawTape.Play(() => Raylib.DrawMesh(part, material, raylibWorld));
         }
 
         return mesh.Parts.Count;

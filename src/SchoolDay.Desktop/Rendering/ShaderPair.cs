@@ -19,10 +19,15 @@ public sealed class ShaderPair(string fragment) : IDisposable
     public void SetMaterial(Platform.Rendering.Material m, TextureCache textures, bool receiveShadows, bool instanced)
     {
         var s = instanced ? Instanced : Single;
-        s.SetSurface(RaylibColor.From(m.Color), textures.Get(m.MainTexture));
-        s.Set("gloss", m.Gloss);
-        s.Set("emission", m.Emission);
-        s.Set("shadowOn", receiveShadows && shadowsOn ? 1f : 0f);
+        var (colour, texture, gloss, emission) = (RaylibColor.From(m.Color), textures.Get(m.MainTexture), m.Gloss, m.Emission);
+        var shadowed = receiveShadows && shadowsOn ? 1f : 0f;
+        DrawTape.Play(() =>
+        {
+            s.SetSurface(colour, texture);
+            s.Set("gloss", gloss);
+            s.Set("emission", emission);
+            s.Set("shadowOn", shadowed);
+        });
     }
 
     bool shadowsOn;
@@ -30,7 +35,7 @@ public sealed class ShaderPair(string fragment) : IDisposable
     public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 sky, Vector3 ground, Vector3 viewPos, Vector3 fog, float fogDensity, System.Numerics.Matrix4x4 lightVp, ShadowMap? shadows)
     {
         shadowsOn = shadows != null;
-        ForBoth(s =>
+        DrawTape.Play(() => ForBoth(s =>
         {
             s.Set("lightDir", lightDir);
             s.Set("lightColor", lightColor);
@@ -45,7 +50,7 @@ public sealed class ShaderPair(string fragment) : IDisposable
                 s.Set("shadowTexel", shadows.Texel);
                 s.SetShadowMap(shadows.Depth);
             }
-        });
+        }));
     }
 
     public void Dispose()

@@ -55,16 +55,22 @@ public sealed class ShadowMap : IDisposable
     /// <summary>Draws the casters into the map; <paramref name="drawCasters"/> issues the draws.</summary>
     public void Render(Matrix4x4 lightViewProjection, Action drawCasters)
     {
-        Raylib.BeginTextureMode(target);
-        Rlgl.Viewport(0, 0, Size, Size);
-        Raylib.ClearBackground(Raylib_cs.Color.White);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.Identity));
-        Rlgl.SetMatrixModelView(ViewMath.ToRaylib(lightViewProjection));
-        Rlgl.EnableDepthTest();
+        DrawTape.Play(() =>
+        {
+            Raylib.BeginTextureMode(target);
+            Rlgl.Viewport(0, 0, Size, Size);
+            Raylib.ClearBackground(Raylib_cs.Color.White);
+            Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+            Rlgl.SetMatrixModelView(ViewMath.ToRaylib(lightViewProjection));
+            Rlgl.EnableDepthTest();
+        });
         drawCasters();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
-        Raylib.EndTextureMode();
+        DrawTape.Play(() =>
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
+            Raylib.EndTextureMode();
+        });
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);

@@ -11,7 +11,9 @@ public sealed class SkyPass : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    public void Draw(FrameView view, RenderSettings settings, Light? sun)
+    public void Draw(FrameView view, RenderSettings settings, Light? sun) => DrawTape.Play(() => Shade(view, settings, sun));
+
+    void Shade(FrameView view, RenderSettings settings, Light? sun)
     {
         var tan = MathF.Tan(view.FieldOfView * MathF.PI / 360f);
         shader.Set("screenSize", new Vector2(view.Width, view.Height));

@@ -29,7 +29,7 @@ public sealed class ImageDrawer(TextureCache textures)
         var tint = RaylibColor.From(colour);
         if (image.FillMethod == FillMethod.Radial)
         {
-            Radial(image, rect, tint);
+            DrawTape.Play(() => Radial(image, rect, tint));
             return;
         }
 
@@ -38,7 +38,7 @@ public sealed class ImageDrawer(TextureCache textures)
         {
             var tex = textures.Get(picture);
             var src = new Rectangle(source.X * tex.Width, source.Y * tex.Height, source.Width * tex.Width, source.Height * tex.Height);
-            Raylib.DrawTexturePro(tex, src, Rect(shown), Vector2.Zero, 0f, tint);
+            DrawTape.Play(() => Raylib.DrawTexturePro(tex, src, Rect(shown), Vector2.Zero, 0f, tint));
         }
         else
         {
@@ -55,11 +55,12 @@ public sealed class ImageDrawer(TextureCache textures)
 
         if (radius > 0.5f)
         {
-            Raylib.DrawRectangleRounded(Rect(r), Math.Min(1f, 2f * radius / Math.Min(r.Width, r.Height)), Segments, tint);
+            var roundness = Math.Min(1f, 2f * radius / Math.Min(r.Width, r.Height));
+            DrawTape.Play(() => Raylib.DrawRectangleRounded(Rect(r), roundness, Segments, tint));
         }
         else
         {
-            Raylib.DrawRectangleRec(Rect(r), tint);
+            DrawTape.Play(() => Raylib.DrawRectangleRec(Rect(r), tint));
         }
     }
 

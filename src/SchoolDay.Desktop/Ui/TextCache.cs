@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SchoolDay.Desktop.Rendering;
 
 namespace SchoolDay.Desktop.Ui;
 
@@ -44,7 +45,7 @@ public sealed class TextCache(UiFont font) : IDisposable
         var t = e.Target.Texture;
         var colour = outline == null ? tint : new Raylib_cs.Color((byte)255, (byte)255, (byte)255, tint.A);
         var dst = new Rectangle(MathF.Round(at.X) - Pad, MathF.Round(at.Y) - Pad, t.Width, t.Height);
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), dst, Vector2.Zero, 0f, colour);
+        DrawTape.Play(() => Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), dst, Vector2.Zero, 0f, colour));
     }
 
     /// <summary>Once per frame: frees lines unused for a couple of seconds.</summary>

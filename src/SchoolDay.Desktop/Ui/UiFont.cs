@@ -58,7 +58,10 @@ public sealed class UiFont : ITextMeasurer, IDisposable
             return Raylib.GetFontDefault();
         }
 
+        // DejaVu's wide Arabic ligatures make raylib warn once per glyph; nothing is wrong with them
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using SchoolDay.Desktop.Rendering;
-using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 using Image = SchoolDay.Platform.UI.Image;
 
@@ -28,19 +27,19 @@ public sealed class UiRenderer : IDisposable
         TextMeasurement.Measurer = font;
     }
 
-    public void Draw(double time)
+    public void Draw(SceneScan scan, double time)
     {
-        DrawWorldTexts();
+        DrawWorldTexts(scan.Camera, scan.WorldTexts);
         fields.Clear();
-        foreach (var f in SceneObject.FindComponents<InputField>())
+        foreach (var f in scan.FocusedFields)
         {
-            if (f.IsFocused && f.TextComponent != null)
+            if (f.TextComponent != null)
             {
                 fields[f.TextComponent] = f;
             }
         }
 
-        foreach (var canvas in UiScreen.Canvases())
+        foreach (var canvas in scan.Canvases)
         {
             foreach (var g in UiScreen.DrawList(canvas))
             {
@@ -88,20 +87,21 @@ public sealed class UiRenderer : IDisposable
         var x = lines.Count > 0 ? lines[0].X + font.MeasureWidth(before, px) : r.X + (r.Width / 2f);
         var y = lines.Count > 0 ? lines[0].Y : r.Y + ((r.Height - px) / 2f);
         var width = Math.Max(2f, px / 12f);
-        Raylib.DrawRectangleRec(new Rectangle(x + 1f, y + (px * 0.05f), width, px * 1.1f), RaylibColor.From(text.EffectiveColor));
+        var bar = new Rectangle(x + 1f, y + (px * 0.05f), width, px * 1.1f);
+        var colour = RaylibColor.From(text.EffectiveColor);
+        DrawTape.Play(() => Raylib.DrawRectangleRec(bar, colour));
     }
 
-    void DrawWorldTexts()
+    void DrawWorldTexts(Platform.Rendering.Camera? camera, List<WorldText> shown)
     {
-        var camera = Platform.Rendering.Camera.Rendering;
         if (camera == null)
         {
             return;
         }
 
-        foreach (var w in SceneObject.FindComponents<WorldText>())
+        foreach (var w in shown)
         {
-            if (w.Enabled && w.Value.Length > 0 && w.Place(camera, out var at, out var px) && px >= 4f)
+            if (w.Place(camera, out var at, out var px) && px >= 4f)
             {
                 // whole steps of 2 px, so a moving camera reuses the cached lines
                 px = MathF.Round(Math.Min(px, 160f) / 2f) * 2f;
@@ -133,13 +133,13 @@ public sealed class UiRenderer : IDisposable
 
         if (clip != null)
         {
-            Raylib.EndScissorMode();
+            DrawTape.Play(Raylib.EndScissorMode);
         }
 
         clip = wanted;
         if (wanted is { } c)
         {
-            Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+            DrawTape.Play(() => Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height)));
         }
     }
 
