@@ -66,5 +66,7 @@ public sealed class AnimationClip(string name, float length) : Motion(name)
         }
     }
 
+    internal override IEnumerable<AnimationClip> Clips => [this];
+
     internal override AnimationClip Dominant(AnimatorParameters parameters) => this;
 }

@@ -28,6 +28,21 @@ internal static class AnimationEvents
         }
     }
 
+    /// <summary>The clips' events that no component of <paramref name="source"/>'s object could take.</summary>
+    public static IEnumerable<string> Unresolved(Component source, IEnumerable<AnimationClip> clips)
+    {
+        foreach (var clip in clips.Distinct())
+        {
+            foreach (var e in clip.Events)
+            {
+                if (!source.SceneObject.Components.Any(c => OperationResolver.Find(c.GetType(), e.Operation, e.Kind, e.Argument) != null))
+                {
+                    yield return $"object '{source.SceneObject.Name}', animation clip '{clip.Name}': event operation '{e.Operation}' not found";
+                }
+            }
+        }
+    }
+
     static void Invoke(Component target, MethodInfo method, AnimationEvent e)
     {
         object?[] args = e.Kind == ArgumentKind.None ? [] : [e.Argument];

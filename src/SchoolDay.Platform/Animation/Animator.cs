@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Platform.Engine;
+using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Animation;
@@ -10,7 +11,7 @@ namespace SchoolDay.Platform.Animation;
 /// root motion. Runs after the every-frame callbacks. Hiding and showing the object rewinds it to
 /// the controller's start state and default parameter values.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IHasBindings
 {
     readonly PoseBuffer buffer = new();
     TrackBinder? tracks;
@@ -104,6 +105,9 @@ public sealed class Animator : Component
         overrideClip = clip;
         overrideTime = time;
     }
+
+    public IEnumerable<string> ValidateBindings() =>
+        AnimationEvents.Unresolved(this, controller?.States.SelectMany(s => s.Motion?.Clips ?? []) ?? []);
 
     /// <summary>Takes the rig below it that no nearer animator owns (a model inside a character keeps its own).</summary>
     protected internal override void OnCreate() =>

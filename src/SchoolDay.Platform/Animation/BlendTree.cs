@@ -48,6 +48,8 @@ public sealed class BlendTree(string name, string parameter) : Motion(name)
         }
     }
 
+    internal override IEnumerable<AnimationClip> Clips => children.SelectMany(c => c.Motion.Clips);
+
     internal override AnimationClip? Dominant(AnimatorParameters parameters)
     {
         if (children.Count == 0)

@@ -15,6 +15,9 @@ public abstract class Motion(string name) : IAsset
     /// <summary>Adds this motion at <paramref name="normalizedTime"/> (cycles, may exceed 1) to the buffer with <paramref name="weight"/>.</summary>
     internal abstract void Sample(float normalizedTime, AnimatorParameters parameters, PoseBuffer buffer, float weight);
 
+    /// <summary>Every clip this motion can play.</summary>
+    internal abstract IEnumerable<AnimationClip> Clips { get; }
+
     /// <summary>The clip that weighs most right now; its events are the ones that fire.</summary>
     internal abstract AnimationClip? Dominant(AnimatorParameters parameters);
 }

@@ -6,7 +6,8 @@ namespace SchoolDay.Platform.Events;
 
 /// <summary>
 /// Resolves every authored handler of every event list reachable from the components' fields
-/// (also inside arrays, lists and plain data records) and reports the ones that don't resolve.
+/// (also inside arrays, lists and plain data records), and the other by-name bindings components
+/// declare, and reports the ones that don't resolve.
 /// </summary>
 public static class SceneValidator
 {
@@ -23,6 +24,10 @@ public static class SceneValidator
                 foreach (var c in obj.Components)
                 {
                     Visit(c, c, errors, seen, 0);
+                    if (c is IHasBindings owner)
+                    {
+                        errors.AddRange(owner.ValidateBindings());
+                    }
                 }
             }
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
@@ -150,6 +151,21 @@ public sealed class AnimatorTests : IDisposable
         Make(c);
         host.RunFrames(2);
         Assert.Contains(Log.Captured, l => l.Text.Contains("'Missing'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Scene_validation_names_clip_events_no_component_can_take()
+    {
+        var c = new AnimatorController("E");
+        c.AddState("Walk", new BlendTree("t", "x")
+            .Add(new AnimationClip("left", 1f).Event(0.1f, "Step"), 0f)
+            .Add(new AnimationClip("right", 1f).Event(0.1f, "Stomp"), 1f));
+        var a = Make(c);
+        a.SceneObject.AddComponent<Receiver>();
+        var errors = SceneValidator.Validate([a.SceneObject]);
+        var error = Assert.Single(errors);
+        Assert.Contains("'Stomp'", error, StringComparison.Ordinal);
+        Assert.Contains("'right'", error, StringComparison.Ordinal);
     }
 
     static AnimatorController Mover(float forward)
