@@ -36,7 +36,8 @@ public sealed class GamePlaySceneTests
         var panel = game.Hud.ActivityCompletePanel;
         Assert.True(panel.ActiveSelf);
         Assert.Equal("$" + activity.Cash, game.Hud.ActivityCompleteCashTxt.Value);
-        Assert.Equal(index == DayLength - 1 ? "Day complete" : "Well done!", panel.GetComponent<CompletionHeading>()!.Heading.Value);
+        var headline = panel.GetComponent<CompletionHeading>()!;
+        Assert.Equal(index == DayLength - 1 ? ("Day complete", "New day") : ("Well done!", "Next"), (headline.Heading.Value, headline.NextCaption.Value));
         Assert.Equal(30 + activity.Cash, game.Stored("Cash"));
         Assert.True(Log.Contains(activity.Name + " Activity Completed"));
 

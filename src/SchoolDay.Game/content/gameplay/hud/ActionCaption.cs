@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 
@@ -10,5 +11,5 @@ public sealed class ActionCaption : Component
 
     public Text Caption = null!;
 
-    protected override void OnLateUpdate() => Caption.Value = Face.Sprite?.Name ?? "Use";
+    protected override void OnLateUpdate() => Caption.Value = Translator.GetTranslation(Face.Sprite?.Name ?? "Use");
 }

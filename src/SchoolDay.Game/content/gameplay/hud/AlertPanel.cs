@@ -14,7 +14,7 @@ internal static class AlertPanel
         modal.SceneObject.AddComponent<PopIn>().Target = panel.RectTransform;
         ui.AlertMsgText = Ui.Label(panel, "Message", "", UiStyle.Body, new(660f, 180f), new(0f, 70f), Anchors.Top);
 
-        var action = Ui.Button(panel, "Action", "OK", new(300f, UiStyle.ButtonHeight), new(0f, -56f), Anchors.Bottom);
+        var action = HudParts.Localized(Ui.Button(panel, "Action", "OK", new(300f, UiStyle.ButtonHeight), new(0f, -56f), Anchors.Bottom));
         ui.AlertPanelActionButton = action;
         action.OnClick.Bind(audio, "buttonClick");
         action.OnClick.Bind(modal.SceneObject, "SetActive", false);

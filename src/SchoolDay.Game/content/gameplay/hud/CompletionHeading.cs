@@ -14,7 +14,14 @@ public sealed class CompletionHeading : Component
 
     public Text Heading = null!;
 
-    protected override void OnEnabled() => Heading.Value = Translator.GetTranslation(IsLastActivity() ? DayDone : ActivityDone);
+    public Text NextCaption = null!;
+
+    protected override void OnEnabled()
+    {
+        var last = IsLastActivity();
+        Heading.Value = Translator.GetTranslation(last ? DayDone : ActivityDone);
+        NextCaption.Value = Translator.GetTranslation(last ? "New day" : "Next");
+    }
 
     static bool IsLastActivity() =>
         ActivityManager.Instance is { } day && SaveManager.Instance is { } save && save.Activity >= day.Activity.Length - 1;

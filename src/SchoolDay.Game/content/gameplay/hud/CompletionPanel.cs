@@ -15,20 +15,22 @@ internal static class CompletionPanel
         modal.SceneObject.AddComponent<Confetti>();
 
         var heading = Ui.Label(panel, "Heading", CompletionHeading.ActivityDone, UiStyle.Heading, new(740f, 80f), new(0f, 48f), Anchors.Top);
-        modal.SceneObject.AddComponent<CompletionHeading>().Heading = heading;
-        var caption = Ui.Label(panel, "Reward", "Reward", UiStyle.Small, new(600f, 44f), new(0f, 150f), Anchors.Top);
+        var headline = modal.SceneObject.AddComponent<CompletionHeading>();
+        headline.Heading = heading;
+        var caption = HudParts.Localized(Ui.Label(panel, "Reward", "Reward", UiStyle.Small, new(600f, 44f), new(0f, 150f), Anchors.Top));
         caption.Color = UiStyle.Navy.WithAlpha(0.7f);
 
         var row = Ui.Element(panel, "RewardRow", new(380f, 110f), new(0f, 200f), Anchors.Top);
         HudParts.Coin(row, 90f, new(10f, 0f), Anchors.Left);
         ui.ActivityCompleteCashTxt = Ui.Label(row, "RewardCash", "$0", UiStyle.Heading * 1.2f, new(260f, 100f), default, Anchors.Right);
 
-        var twice = Ui.Button(panel, "DoubleReward", "2x Reward", new(340f, UiStyle.ButtonHeight), new(-190f, -56f), Anchors.Bottom, ButtonStyle.Secondary);
+        var twice = HudParts.Localized(Ui.Button(panel, "DoubleReward", "2x Reward", new(340f, UiStyle.ButtonHeight), new(-190f, -56f), Anchors.Bottom, ButtonStyle.Secondary));
         twice.OnClick.Bind(audio, "buttonClick");
         twice.OnClick.Bind(ui, "TwoXCash");
         var next = Ui.Button(panel, "Next", "Next", new(340f, UiStyle.ButtonHeight), new(190f, -56f), Anchors.Bottom);
         next.OnClick.Bind(audio, "buttonClick");
         next.OnClick.Bind(ui, "next");
+        headline.NextCaption = next.GetComponentInChildren<Text>()!;
         modal.SceneObject.SetActive(false);
     }
 }

@@ -18,12 +18,12 @@ internal static class Controls
 
         var walking = Ui.Element(all, "PlayerControls");
         UiControls.Joystick(walking, "Joystick", new(300f, 300f), new(70f, -70f), Anchors.BottomLeft);
-        UiControls.ControlButton(walking, "Jump", "Jump", new(170f, 170f), new(-70f, -70f), Anchors.BottomRight, tap: true, caption: "Jump");
-        UiControls.ControlButton(walking, "Run", "Run", new(130f, 130f), new(-90f, -270f), Anchors.BottomRight, tap: true, caption: "Run");
+        HudParts.Localized(UiControls.ControlButton(walking, "Jump", "Jump", new(170f, 170f), new(-70f, -70f), Anchors.BottomRight, tap: true, caption: "Jump"));
+        HudParts.Localized(UiControls.ControlButton(walking, "Run", "Run", new(130f, 130f), new(-90f, -270f), Anchors.BottomRight, tap: true, caption: "Run"));
 
         var driving = Ui.Element(all, "CarControls");
-        UiControls.ControlButton(driving, "Brake", "Brake", new(200f, 200f), new(70f, -70f), Anchors.BottomLeft, caption: "Brake");
-        UiControls.ControlButton(driving, "Accelerate", "Accelerate", new(200f, 200f), new(-70f, -70f), Anchors.BottomRight, caption: "Go");
+        HudParts.Localized(UiControls.ControlButton(driving, "Brake", "Brake", new(200f, 200f), new(70f, -70f), Anchors.BottomLeft, caption: "Brake"));
+        HudParts.Localized(UiControls.ControlButton(driving, "Accelerate", "Accelerate", new(200f, 200f), new(-70f, -70f), Anchors.BottomRight, caption: "Go"));
         driving.SceneObject.SetActive(false);
 
         ui.PlayerControls = [walking.SceneObject];

@@ -1,11 +1,12 @@
 using System.Numerics;
+using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
 
-/// <summary>The HUD's own shapes beyond the common builders: the gold coin before cash.</summary>
+/// <summary>The HUD's own pieces beyond the common builders: the gold coin before cash and translated captions.</summary>
 internal static class HudParts
 {
     static Color Gold => Color.FromHex("#F5B700");
@@ -20,5 +21,14 @@ internal static class HudParts
         face.CornerRadius = diameter * 0.32f;
         face.RaycastTarget = false;
         return coin;
+    }
+
+    /// <summary>Shows the text's current words as a term, translated into the chosen language and kept so when it changes.</summary>
+    public static T Localized<T>(T owner)
+        where T : Component
+    {
+        var text = owner as Text ?? owner.GetComponentInChildren<Text>()!;
+        text.SceneObject.AddComponent<LocalizedText>().Term = text.Value;
+        return owner;
     }
 }

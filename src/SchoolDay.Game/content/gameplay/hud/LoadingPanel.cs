@@ -11,7 +11,7 @@ internal static class LoadingPanel
     {
         var screen = Ui.Image(canvas, "Loading", UiStyle.Navy);
         ui.Loading = screen.SceneObject;
-        var title = Ui.Label(screen, "Title", "Loading...", UiStyle.Heading, new(900f, 90f), new(0f, -110f));
+        var title = HudParts.Localized(Ui.Label(screen, "Title", "Loading", UiStyle.Heading, new(900f, 90f), new(0f, -110f)));
         title.Color = Color.White;
         ui.LoadingSlider = UiControls.Slider(screen, "LoadingSlider", new(900f, 44f), new(0f, 10f));
         ui.LoadingSlider.Interactable = false;

@@ -19,7 +19,7 @@ internal static class TopBar
         var amount = Ui.Label(cash, "Cash", "$0", UiStyle.Body, new(200f, 70f), new(-24f, 0f), Anchors.Right, TextAlignment.MiddleRight);
         save.Cashtxt = [amount];
 
-        var skip = Ui.Button(canvas, "Skip", "Skip", new(200f, 84f), new(-24f, 24f), Anchors.TopRight, ButtonStyle.Secondary);
+        var skip = HudParts.Localized(Ui.Button(canvas, "Skip", "Skip", new(200f, 84f), new(-24f, 24f), Anchors.TopRight, ButtonStyle.Secondary));
         skip.OnClick.Bind(controller, "skip");
 
         ui.Pricetxt = Ui.Label(canvas, "Price", "", UiStyle.Body, new(420f, 60f), new(-24f, 124f), Anchors.TopRight, TextAlignment.MiddleRight);
