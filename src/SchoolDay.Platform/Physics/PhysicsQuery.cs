@@ -13,6 +13,11 @@ namespace SchoolDay.Platform.Physics;
 /// </summary>
 public static class PhysicsQuery
 {
+    [ThreadStatic]
+    static List<IDynamicTreeProxy>? candidates;
+
+    static List<IDynamicTreeProxy> Candidates => candidates ??= [];
+
     public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, bool includeTriggers = true) =>
         Synced().Raycast(origin, direction, out hit, maxDistance, Filter(layerMask, includeTriggers));
@@ -146,14 +151,20 @@ public static class PhysicsQuery
 
         var lo = Vector3.Min(a, b) - new Vector3(radius);
         var hi = Vector3.Max(a, b) + new Vector3(radius);
-        var candidates = new List<IDynamicTreeProxy>();
+        var candidates = Candidates;
+        candidates.Clear();
         world.Engine.DynamicTree.Query(candidates, new JBoundingBox(lo.ToJ(), hi.ToJ()));
+        if (candidates.Count == 0)
+        {
+            return [];
+        }
+
         var center = ((a + b) * 0.5f).ToJ();
         var axis = b - a;
         var halfLength = axis.Length() * 0.5f;
         var turn = halfLength < 1e-5f ? JQuaternion.Identity : FromUpTo(axis / (2 * halfLength)).ToJ();
         var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
-        var found = new HashSet<Collider>();
+        var found = new List<Collider>();
         foreach (var proxy in candidates)
         {
             if (proxy is RigidBodyShape shape and IColliderShape { Owner: var owner } && accept(owner) && !found.Contains(owner)
