@@ -163,6 +163,8 @@ public sealed class Transform
         var pos = Position;
         var rot = Rotation;
         var scale = LossyScale;
+        var ui = keepWorldPose ? SceneObject.GetComponent<UI.RectTransform>() : null;
+        var screenAt = ui?.ScreenPosition;
         SceneObject.DetachFromParent();
         Parent = parent;
         SceneObject.AttachToParent();
@@ -172,6 +174,11 @@ public sealed class Transform
             Rotation = rot;
             var parentScale = parent?.LossyScale ?? Vector3.One;
             LocalScale = scale / parentScale;
+            if (screenAt is { } at)
+            {
+                // a UI element keeps its place on screen
+                ui!.ScreenPosition = at;
+            }
         }
 
         MarkDirty();

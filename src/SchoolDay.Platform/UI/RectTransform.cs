@@ -9,7 +9,8 @@ namespace SchoolDay.Platform.UI;
 /// corner and (1, 1) the bottom-right. The anchors mark a region of the parent; the element is that
 /// region grown by <see cref="SizeDelta"/>, its pivot moved by <see cref="AnchoredPosition"/> from
 /// the anchors' pivot point. The transform's local scale scales the element and its children about
-/// the pivot (button presses and tweens use it); rotation is not applied to UI.
+/// the pivot (tweens use it); rotation is not applied to UI. Reparenting with the world pose kept
+/// (<see cref="Transform.SetParent"/>) keeps the element's pivot where it was on screen.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -111,14 +112,6 @@ public sealed class RectTransform : Component
         AnchoredPosition = Vector2.Zero;
         SizeDelta = new Vector2(-2f * inset);
         return this;
-    }
-
-    /// <summary>Moves under <paramref name="parent"/> keeping the screen position of the pivot.</summary>
-    public void SetParentKeepScreenPosition(Transform parent)
-    {
-        var at = ScreenPosition;
-        Transform.SetParent(parent, false);
-        ScreenPosition = at;
     }
 
     Vector2 AnchorPivotPoint(Vector2 parentSize)

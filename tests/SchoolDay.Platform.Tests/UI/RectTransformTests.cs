@@ -72,4 +72,17 @@ public sealed class RectTransformTests : IDisposable
         Assert.Equal(new ScreenRect(700, 300, 50, 50), piece.ScreenRect);
         Assert.Equal(new Vector2(690, 280), piece.AnchoredPosition);
     }
+
+    [Theory]
+    [InlineData(true, 700f, 300f)]
+    [InlineData(false, 1900f, 600f)]
+    public void Reparenting_keeps_the_place_on_screen_only_when_the_world_pose_is_kept(bool keep, float x, float y)
+    {
+        var canvas = Ui.Canvas("C");
+        var slot = Ui.Element(canvas, "Slot", new Vector2(200, 200), new Vector2(1200, 300), Anchors.TopLeft);
+        var piece = Ui.Element(canvas, "Piece", new Vector2(50, 50), new Vector2(10, 10), Anchors.TopLeft);
+        piece.ScreenPosition = new Vector2(700, 300);
+        piece.Transform.SetParent(slot.Transform, keep);
+        Assert.Equal(new ScreenRect(x, y, 50, 50), piece.ScreenRect);
+    }
 }
