@@ -1,6 +1,5 @@
 using System.Numerics;
 using SchoolDay.Game.Players;
-using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Game.Tests.Players;
@@ -16,41 +15,17 @@ public sealed class WalkThroughTheHouseTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
-
-    /// <summary>Pushes the stick towards <paramref name="goal"/> as a player would, relative to the camera's view.</summary>
-    static void SteerTowards(Vector3 from, Vector2 goal)
-    {
-        var cam = CameraManager.Instance!.GamePlayCamera.Transform;
-        var want = Vector2.Normalize(goal - Flat(from));
-        var forward = Vector2.Normalize(Flat(cam.Forward));
-        var right = Vector2.Normalize(Flat(cam.Right));
-        VirtualInput.Current.SetAxis("Horizontal", Vector2.Dot(want, right));
-        VirtualInput.Current.SetAxis("Vertical", Vector2.Dot(want, forward));
-    }
-
     [Fact]
     public void The_girl_walks_from_her_bed_through_the_bathroom_door_on_the_stick()
     {
         var girl = game.Controller.Player.Transform;
         game.Host.RunSeconds(0.5f);
-        var floor = girl.Position.Y;
-        Assert.True(Vector2.Distance(Flat(SceneObject.Find("Bed")!.Transform.Position), Flat(girl.Position)) < 2f);
+        Assert.True(Vector2.Distance(StickDriver.Flat(SceneObject.Find("Bed")!.Transform.Position), StickDriver.Flat(girl.Position)) < 2f);
+        var stick = new StickDriver(game.Host, girl);
 
         foreach (var point in Route)
         {
-            var best = float.MaxValue;
-            var sinceProgress = 0f;
-            while (Vector2.Distance(Flat(girl.Position), point) > 0.35f)
-            {
-                SteerTowards(girl.Position, point);
-                game.Host.RunFrames(1);
-                Assert.InRange(girl.Position.Y, floor - 0.05f, floor + 0.05f);
-                var left = Vector2.Distance(Flat(girl.Position), point);
-                sinceProgress = left < best - 0.01f ? 0f : sinceProgress + game.Host.FrameTime;
-                best = MathF.Min(best, left);
-                Assert.True(sinceProgress < 1.5f, $"stuck at {girl.Position} on the way to {point}");
-            }
+            stick.WalkTo(point);
         }
 
         Assert.InRange(girl.Position.X, -33.8f, -32.9f);

@@ -72,7 +72,8 @@ internal static class DayBuilder
         var arrow = Parts.Shape(goal.Transform, "Arrow", Mesh.Cone, Arrow, new Vector3(0f, 1.9f, 0f), new Vector3(0.45f, 0.5f, 0.45f));
         arrow.GetComponent<MeshRenderer>()!.Static = false;
         arrow.AddComponent<GoalMarker>();
-        TriggerVolume.Add(goal, new Vector3(1.6f, 2f, 1.6f));
+        // wide enough to reach a girl standing beside a bed or a desk whose top holds the goal
+        TriggerVolume.Add(goal, new Vector3(2.2f, 2f, 2.2f));
 
         var volume = goal.AddComponent<TriggerEvents>();
         var press = goal.AddComponent<ButtonEventsAssign>();
