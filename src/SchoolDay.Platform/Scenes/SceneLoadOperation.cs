@@ -3,7 +3,11 @@ namespace SchoolDay.Platform.Scenes;
 /// <summary>An asynchronous load: progress rises from 0 to 0.9 while the scene is built, then it is done.</summary>
 public sealed class SceneLoadOperation
 {
-    internal SceneLoadOperation(SceneEntry? entry) => Entry = entry;
+    internal SceneLoadOperation(SceneEntry? entry)
+    {
+        Entry = entry;
+        Failed = entry == null;
+    }
 
     internal SceneEntry? Entry { get; }
 
@@ -13,6 +17,6 @@ public sealed class SceneLoadOperation
 
     public bool IsDone { get; internal set; }
 
-    /// <summary>The name was not in the scene table; the current scene keeps running.</summary>
-    public bool Failed => Entry == null;
+    /// <summary>The name was not in the scene table or its builder failed; the current scene keeps running.</summary>
+    public bool Failed { get; internal set; }
 }

@@ -94,20 +94,18 @@ public sealed class SceneLoader
         var op = async!;
         if (built)
         {
+            ForgetAsync();
             Switch(op.Entry!);
             op.Progress = 1f;
             op.IsDone = true;
-            async = null;
-            built = false;
             return true;
         }
 
         building ??= op.Entry!.Build().GetEnumerator();
         if (!StepStaged(building, out var fraction))
         {
-            async = null;
-            building = null;
-            op.Progress = 0f;
+            ForgetAsync();
+            op.Failed = true;
             return false;
         }
 
@@ -197,6 +195,11 @@ public sealed class SceneLoader
         }
 
         runtime.Lifecycle.DiscardStaged();
+        ForgetAsync();
+    }
+
+    void ForgetAsync()
+    {
         async = null;
         building = null;
         built = false;

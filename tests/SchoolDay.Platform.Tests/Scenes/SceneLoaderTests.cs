@@ -110,22 +110,32 @@ public sealed class SceneLoaderTests : IDisposable
     [InlineData(true)]
     public void A_scene_whose_builder_throws_is_dropped_whole_and_the_current_scene_keeps_running(bool async)
     {
-        if (async)
-        {
-            host.Runtime.Loader.LoadSceneAsync("Broken");
-        }
-        else
+        var op = async ? host.Runtime.Loader.LoadSceneAsync("Broken") : null;
+        if (!async)
         {
             host.Runtime.Loader.LoadScene("Broken");
         }
 
         host.RunFrames(4);
 
+        Assert.True(op is null or { Failed: true, IsDone: false });
         var error = Assert.Single(Log.Captured, l => l.Level == LogLevel.Error);
         Assert.StartsWith("Scene 'Broken' failed to build and was not loaded: System.InvalidOperationException: bad content", error.Text);
         Assert.Equal("Menu", host.Runtime.Loader.CurrentName);
         Assert.Null(SceneObject.Find("half built"));
         Assert.Equal(4, Menu.Frames);
+    }
+
+    [Fact]
+    public void A_second_asynchronous_load_starts_its_progress_from_the_bottom_again()
+    {
+        var first = host.Runtime.Loader.LoadSceneAsync("Level");
+        host.RunUntil(() => first.IsDone);
+
+        var again = host.Runtime.Loader.LoadSceneAsync("Level");
+        host.RunFrames(1);
+
+        Assert.True(again.Progress < 0.5f, $"progress after one of five steps: {again.Progress}");
     }
 
     [Fact]
