@@ -8,6 +8,7 @@ public static class SynthClips
 {
     const float EffectPeak = 0.8f;
     const float LoopPeak = 0.5f;
+    const float MusicPeak = 0.45f;
 
     static readonly Lazy<AudioClip> JingleClip = new(MakeJingle);
     static readonly Lazy<AudioClip> ClickClip = new(MakeClick);
@@ -17,7 +18,8 @@ public static class SynthClips
     static readonly Lazy<AudioClip> EngineClip = new(MakeEngineLoop);
     static readonly Lazy<AudioClip> RideClip = new(MakeBicycleLoop);
     static readonly Lazy<AudioClip> ChainClip = new(MakeChainLoop);
-    static readonly Lazy<AudioClip> MusicClip = new(MenuTune.Make);
+    static readonly Lazy<AudioClip> MusicClip = new(() => Tunes.Menu.Make(MusicPeak));
+    static readonly Lazy<AudioClip> DayClip = new(() => Tunes.Day.Make(MusicPeak));
 
     /// <summary>The win jingle: a rising C major arpeggio ringing into its chord.</summary>
     public static AudioClip Jingle => JingleClip.Value;
@@ -42,8 +44,11 @@ public static class SynthClips
     /// <summary>A gentle looping menu tune, 16 s.</summary>
     public static AudioClip MenuMusic => MusicClip.Value;
 
+    /// <summary>A slower looping tune for the school day, 20 s.</summary>
+    public static AudioClip DayMusic => DayClip.Value;
+
     public static IReadOnlyList<AudioClip> All =>
-        [Jingle, Click, Pop, RightAnswer, WrongAnswer, EngineLoop, BicycleLoop, ChainLoop, MenuMusic];
+        [Jingle, Click, Pop, RightAnswer, WrongAnswer, EngineLoop, BicycleLoop, ChainLoop, MenuMusic, DayMusic];
 
     static AudioClip MakeJingle()
     {

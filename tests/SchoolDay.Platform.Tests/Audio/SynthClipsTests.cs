@@ -24,6 +24,7 @@ public sealed class SynthClipsTests
     [InlineData("Bicycle Loop")]
     [InlineData("Chain Loop")]
     [InlineData("Menu Music")]
+    [InlineData("Day Music")]
     public void Loops_join_without_a_jump(string name)
     {
         var s = Named(name).Samples;
