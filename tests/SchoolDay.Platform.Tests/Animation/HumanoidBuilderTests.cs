@@ -125,6 +125,20 @@ public sealed class HumanoidBuilderTests : IDisposable
     }
 
     [Fact]
+    public void Sitting_rests_level_thighs_on_a_chair_seat()
+    {
+        var girl = HumanoidBuilder.Build(new CharacterLook());
+        var rig = girl.GetComponent<HumanoidRig>()!;
+        girl.GetComponent<Animator>()!.SetBool("Sitting", true);
+        host.RunSeconds(1f);
+        var hip = rig[HumanBone.LeftUpperLeg]!.Position;
+        var knee = rig[HumanBone.LeftLowerLeg]!.Position;
+        Assert.InRange(hip.Y - 0.0625f, 0.45f, 0.52f);
+        Assert.InRange(knee.Y - hip.Y, -0.04f, 0.04f);
+        Assert.True(knee.Z - hip.Z > 0.25f, "knees point forward");
+    }
+
+    [Fact]
     public void The_happy_action_throws_the_hands_above_the_head()
     {
         var girl = HumanoidBuilder.Build(new CharacterLook());

@@ -3,12 +3,13 @@ using static SchoolDay.Platform.Animation.HumanBone;
 namespace SchoolDay.Platform.Animation.Humanoid;
 
 /// <summary>
-/// Poses on a seat (the hips drop to a 0.45 m seat), lying asleep on the back, riding a bicycle
-/// and driving. The character is placed on its chair, bed or saddle by the scene.
+/// Poses on a seat (the thighs rest on a seat 0.48 m high, as the world's chairs are, and short
+/// legs dangle), lying asleep on the back (just above what the character stands on), riding a
+/// bicycle and driving. The scene places the character on its chair, bed or saddle.
 /// </summary>
 public static class SeatedClips
 {
-    public const float SeatDrop = 0.25f;
+    public const float SeatDrop = 0.13f;
 
     public static AnimationClip Sit { get; } = new("Sit", 3f) { Pose = SitPose };
 
@@ -31,7 +32,7 @@ public static class SeatedClips
     static void Seat(PoseWriter w)
     {
         w.Pair(LeftUpperLeg, RightUpperLeg, -88f, 0f, -3f);
-        w.Pair(LeftLowerLeg, RightLowerLeg, 88f);
+        w.Pair(LeftLowerLeg, RightLowerLeg, 75f);
         w.Hips(0f, -SeatDrop, -0.02f);
     }
 
@@ -87,7 +88,7 @@ public static class SeatedClips
     {
         var breathe = Cycle.Sin(p);
         w.Bone(Hips, -88f);
-        w.Hips(0f, -0.5f, 0f);
+        w.Hips(0f, -0.56f, 0f);
         w.Bone(Chest, -2f * breathe);
         w.Bone(Head, -6f, 25f, 0f);
         w.Pair(LeftUpperArm, RightUpperArm, -10f, 0f, -12f);
