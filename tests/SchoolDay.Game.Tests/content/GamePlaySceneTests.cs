@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Game.Content;
+using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Story;
@@ -29,8 +30,13 @@ public sealed class GamePlaySceneTests
 
         game.Host.RunSeconds(0.3f);
         AssertFacing(game.Controller.Player.Transform, goal.Transform.Position);
+        var guide = game.Controller.Player.GetComponentInChildren<GoalGuide>()!.Arrow;
+        var way = Flat(goal.Transform.Position - guide.Transform.Position);
+        Assert.Equal(way.Length() > 2.5f, guide.ActiveSelf);
+        Assert.True(!guide.ActiveSelf || Vector3.Dot(Vector3.Normalize(way), guide.Transform.Forward) > 0.99f, "the guide points elsewhere");
         game.Controller.Player.Transform.Position = goal.Transform.Position;
         Assert.True(game.Host.RunUntil(() => action.SceneObject.ActiveSelf, 1f), "walking in offers no button");
+        Assert.False(guide.ActiveSelf);
         game.Tap(action);
 
         var panel = game.Hud.ActivityCompletePanel;
@@ -56,13 +62,14 @@ public sealed class GamePlaySceneTests
     /// <summary>She starts turned towards where the activity happens, so the camera behind her shows it.</summary>
     static void AssertFacing(Transform girl, Vector3 goal)
     {
-        var towards = goal - girl.Position;
-        towards.Y = 0f;
+        var towards = Flat(goal - girl.Position);
         if (towards.Length() > 0.5f)
         {
             Assert.True(Vector3.Dot(Vector3.Normalize(towards), girl.Forward) > 0.9f, $"facing {girl.Forward}, goal lies {towards}");
         }
     }
+
+    static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     [Fact]
     public void The_day_runs_in_order_from_seven_in_the_morning_to_ten_at_night()

@@ -48,6 +48,7 @@ internal static class DayBuilder
         activity.OnInit.BindObject(refs.Camera, "LookFrom", start);
         activity.OnInit.BindObject(refs.Hud, "HelpSentence", help);
         activity.OnInit.Bind(goal, "SetActive", true);
+        activity.OnInit.BindObject(refs.Guide, "Point", goal.Transform);
         activity.OnInit.Bind(refs.Audio, "EnableObject");
         activity.OnComplete.Bind(refs.Day, "NexActivityUnlock");
     }
@@ -62,6 +63,19 @@ internal static class DayBuilder
             : place.EulerAngles.Y;
         start.SetPositionAndRotation(place.Position, EulerDegrees.ToQuaternion(0f, yaw, 0f));
         return start;
+    }
+
+    /// <summary>The arrow over the girl's head that points the way to the goal.</summary>
+    public static GoalGuide Guide(Transform girl)
+    {
+        var holder = new SceneObject("GoalGuide", girl);
+        holder.Transform.LocalPosition = new Vector3(0f, 2.05f, 0f);
+        var arrow = new SceneObject("Arrow", holder.Transform);
+        var cone = Parts.Shape(arrow.Transform, "Cone", Mesh.Cone, Arrow, Vector3.Zero, new Vector3(0.2f, 0.42f, 0.2f), new Vector3(100f, 0f, 0f));
+        cone.GetComponent<MeshRenderer>()!.Static = false;
+        var guide = holder.AddComponent<GoalGuide>();
+        guide.Arrow = arrow;
+        return guide;
     }
 
     static SceneObject Goal(Transform step, Vector3 at, Activity activity, SceneRefs refs)

@@ -41,7 +41,8 @@ public static class GamePlayScene
 
         var action = GameplayHud.Build(hud, save, controller, audio);
         var camera = managers.AddComponent<ActivityCamera>();
-        day.Activities = DayBuilder.Build(new SceneRefs(controller, day, hud, time, audio, camera, action), world);
+        var guide = DayBuilder.Guide(player.Transform);
+        day.Activities = DayBuilder.Build(new SceneRefs(controller, day, hud, time, audio, camera, guide, action), world);
     }
 
     static Light Sun()

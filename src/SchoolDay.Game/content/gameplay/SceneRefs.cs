@@ -11,4 +11,5 @@ internal sealed record SceneRefs(
     TimeManager Time,
     AudioManager Audio,
     ActivityCamera Camera,
+    GoalGuide Guide,
     Button ActionButton);
