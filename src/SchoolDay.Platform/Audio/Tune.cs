@@ -22,7 +22,7 @@ internal sealed record Tune(string Name, float BeatsPerMinute, string[] Melody, 
 
             for (var beat = 0; beat < 4; beat += 2)
             {
-                s.Note(start + (beat * 2 * eighth), 4 * eighth, Roots[i % Roots.Length], 0.4f, Wave.Sine, 1.5f);
+                s.Note(start + (beat * 2 * eighth), 4 * eighth, Roots[i % Roots.Length], 0.28f, Wave.Sine, 1.5f);
             }
         }
 
