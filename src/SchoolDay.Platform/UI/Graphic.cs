@@ -5,7 +5,7 @@ namespace SchoolDay.Platform.UI;
 
 /// <summary>
 /// Something a canvas draws. For a renderer: <see cref="ScreenRect"/> (pixels), <see cref="EffectiveColor"/>
-/// (colour times button tint, alpha times the canvas groups above), and <see cref="ClipRect"/> (null: unclipped).
+/// (colour, or a disabled control's override, times button tint, alpha times the canvas groups above), and <see cref="ClipRect"/> (null: unclipped).
 /// </summary>
 public abstract class Graphic : Component
 {
@@ -15,6 +15,9 @@ public abstract class Graphic : Component
 
     /// <summary>Set by a button's colour transition; multiplies <see cref="Color"/>.</summary>
     public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Set by a disabled control to draw in another colour than <see cref="Color"/>; null otherwise.</summary>
+    public Color? ColorOverride { get; set; }
 
     /// <summary>Whether pointer hits can land on this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -27,7 +30,7 @@ public abstract class Graphic : Component
     {
         get
         {
-            var c = Color * Tint;
+            var c = (ColorOverride ?? Color) * Tint;
             return c.WithAlpha(c.A * CanvasGroup.AlphaOf(SceneObject));
         }
     }

@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.UI;
@@ -70,12 +71,16 @@ public abstract class Selectable : Component, IPointerEnter, IPointerExit, IPoin
 
     protected internal override void OnLateUpdate()
     {
-        if (TargetGraphic is { } graphic)
+        if (TargetGraphic is not { } graphic)
         {
-            graphic.Tint = !IsInteractable() ? Colors.Disabled
-                : IsPressed ? Colors.Pressed
-                : IsHovered ? Colors.Hovered
-                : Colors.Normal;
+            return;
         }
+
+        var disabled = !IsInteractable();
+        graphic.ColorOverride = disabled ? Colors.DisabledFill : null;
+        graphic.Tint = disabled ? (Colors.DisabledFill == null ? Colors.Disabled : Color.White)
+            : IsPressed ? Colors.Pressed
+            : IsHovered ? Colors.Hovered
+            : Colors.Normal;
     }
 }

@@ -76,6 +76,7 @@ public static class Ui
         var image = Image(parent, name, Fill(style), size, at, anchor);
         image.CornerRadius = size.Y / 2f;
         var button = image.SceneObject.AddComponent<Button>();
+        button.Colors = ColorBlock.Pill;
         var text = Label(image, "Text", caption, UiStyle.Body);
         text.Color = style == ButtonStyle.Primary ? UiStyle.Navy : Rendering.Color.White;
         if (onClick != null)

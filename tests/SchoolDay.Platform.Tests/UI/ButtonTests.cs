@@ -50,6 +50,9 @@ public sealed class ButtonTests : IDisposable
         Ui.Group(button).Interactable = groupInteractable;
         host.Click(Middle);
         Assert.Equal(0, clicks);
-        Assert.Equal(button.Colors.Disabled, button.TargetGraphic!.Tint);
+        Assert.Equal(UiStyle.DisabledGrey, button.TargetGraphic!.EffectiveColor);
+        button.Interactable = Ui.Group(button).Interactable = true;
+        host.MoveTo(new Vector2(10, 10));
+        Assert.Equal(UiStyle.Sunflower, button.TargetGraphic.EffectiveColor);
     }
 }
