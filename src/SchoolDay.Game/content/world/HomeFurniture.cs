@@ -95,7 +95,7 @@ internal static class HomeFurniture
     {
         var g = Parts.Group(parent, "Bathtub", foot, yaw);
         Parts.Standing(g, "Tub", Palette.Of(Palette.White), Vector3.Zero, new Vector3(0.85f, 0.55f, 1.7f));
-        Parts.Standing(g, "Water", Palette.Glossy(Palette.Glass), new Vector3(0f, 0.5f, 0f), new Vector3(0.68f, 0.06f, 1.5f));
+        Parts.Standing(g, "Water", Palette.Glossy(Palette.Water), new Vector3(0f, 0.5f, 0f), new Vector3(0.68f, 0.06f, 1.5f));
         Parts.Shape(g, "Duck", Mesh.Sphere, Palette.Of(Palette.Sunflower), new Vector3(0.1f, 0.6f, 0.3f), new Vector3(0.14f, 0.12f, 0.16f));
         Parts.Blocker(g, new Vector3(0f, 0.28f, 0f), new Vector3(0.85f, 0.56f, 1.7f));
         return g;

@@ -27,6 +27,7 @@ public static class Palette
     public const string DarkWood = "#9A6A3F";
     public const string Leaf = "#5FAE5A";
     public const string Glass = "#BFE3F7";
+    public const string Water = "#6EC3E6";
     public const string Steel = "#AEB6C0";
     public const string Charcoal = "#3C4048";
     public const string Chalkboard = "#2F5D50";

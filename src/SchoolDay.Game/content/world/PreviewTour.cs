@@ -28,6 +28,7 @@ public sealed class PreviewTour : Component
         ("Cafe", new(6f, 8.5f, 18.5f), new(6f, 0.4f, 27.4f)),
         ("Sports Field", new(21f, 14f, 3f), new(21f, 0f, 20f)),
         ("Mall", new(34f, 8.5f, -1.5f), new(34.5f, 0.4f, -11.5f)),
+        ("Park", new(2f, 9f, -13f), new(2f, 0f, -24f)),
     ];
 
     protected override void OnLateUpdate() => Place(Clock.Time);
