@@ -14,8 +14,6 @@ public sealed class AnimationSystem : RuntimeSystem
     readonly List<IAfterAnimation> solvers = [];
     readonly List<object> pass = [];
 
-    public int AnimatorCount => animators.Count;
-
     internal void Add(Animator a) => AddOnce(animators, a);
 
     internal void Remove(Animator a) => animators.Remove(a);

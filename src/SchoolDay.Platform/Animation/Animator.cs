@@ -54,8 +54,6 @@ public sealed class Animator : Component, IHasBindings
 
     public AnimatorStateInfo CurrentState => Info(current);
 
-    public bool IsInTransition => fadingOut != null;
-
     /// <summary>Layer 0 is the only layer.</summary>
     public AnimatorStateInfo GetCurrentStateInfo(int layer) =>
         layer == 0 ? CurrentState : throw new ArgumentOutOfRangeException(nameof(layer), "Animators have one layer");
@@ -88,14 +86,6 @@ public sealed class Animator : Component, IHasBindings
         {
             current = new StatePlayback(state, normalizedTime);
             fadingOut = null;
-        }
-    }
-
-    public void CrossFade(string stateName, float seconds)
-    {
-        if (FindState(stateName) is { } state)
-        {
-            Begin(state, seconds);
         }
     }
 

@@ -45,8 +45,6 @@ public sealed class AnimatorParameters : IRemappable
 
     public bool Has(string name) => slots.ContainsKey(name);
 
-    public AnimatorParameterKind? KindOf(string name) => slots.TryGetValue(name, out var s) ? s.Declared.Kind : null;
-
     public float GetFloat(string name) => slots.TryGetValue(name, out var s) ? s.Value : 0f;
 
     internal void Set(string name, float value)

@@ -22,8 +22,6 @@ public sealed class HumanoidRig : Component
         set => bones[(int)bone] = value;
     }
 
-    public Quaternion RestRotation(HumanBone bone) => restRotations[(int)bone];
-
     /// <summary>Takes the bones' current local poses as the rest pose.</summary>
     public void CaptureRestPose()
     {

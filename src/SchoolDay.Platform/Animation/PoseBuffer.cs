@@ -25,8 +25,6 @@ public sealed class PoseBuffer : IRemappable
 
     internal float HumanWeight { get; set; }
 
-    public Vector3 BoneEuler(HumanBone bone) => Euler[(int)bone];
-
     /// <summary>Scratch space: a copied animator starts with its own, empty.</summary>
     public object CopyRemapped(Func<object?, object?> remap) => new PoseBuffer();
 

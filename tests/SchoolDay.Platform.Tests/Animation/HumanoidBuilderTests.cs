@@ -62,6 +62,8 @@ public sealed class HumanoidBuilderTests : IDisposable
         var red = new Material("red", Color.Red);
         looks.SetMaterial(OutfitSlot.Shirt, red);
         Assert.All(looks.Renderers(OutfitSlot.Shirt), r => Assert.Same(red, r.Material));
+        looks.SetColor(OutfitSlot.Shoes, Color.Green);
+        Assert.All(looks.Renderers(OutfitSlot.Shoes), r => Assert.Equal(Color.Green, r.Material.Color));
         Assert.Equal(0f, looks.Body!.GetBlendShapeWeight(0));
     }
 
