@@ -4,6 +4,7 @@ using SchoolDay.Game.Ads;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Localization;
+using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
@@ -80,7 +81,7 @@ public sealed class UIManager : Component
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Platform.Logging.Log.Warning("Ads Error");
+            Log.Warning("Ads Error");
         }
 
         ActivityCompleteCashTxt.Value = "$" + (CashTemp * 2);
