@@ -9,8 +9,10 @@ namespace SchoolDay.Platform.UI;
 /// corner and (1, 1) the bottom-right. The anchors mark a region of the parent; the element is that
 /// region grown by <see cref="SizeDelta"/>, its pivot moved by <see cref="AnchoredPosition"/> from
 /// the anchors' pivot point. The transform's local scale scales the element and its children about
-/// the pivot (tweens use it); rotation is not applied to UI. Reparenting with the world pose kept
-/// (<see cref="Transform.SetParent"/>) keeps the element's pivot where it was on screen.
+/// the pivot (tweens use it); its position and rotation are not used by UI: move an element with
+/// <see cref="AnchoredPosition"/>, or put it at a screen point with <see cref="ScreenPosition"/>.
+/// Reparenting with the world pose kept (<see cref="Transform.SetParent"/>) keeps the element's pivot
+/// where it was on screen.
 /// </summary>
 public sealed class RectTransform : Component
 {
