@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 
@@ -107,6 +108,23 @@ public sealed class NavigationAgent : Component
         Transform.Position = position;
         velocity = Vector3.Zero;
         ResetPath();
+    }
+
+    /// <summary>
+    /// An agent that moves its object owns the position, so an animator's root motion is dropped
+    /// rather than added on top; otherwise the displacement is applied as usual, unless a character
+    /// controller takes it.
+    /// </summary>
+    protected internal override void OnAnimatorMove()
+    {
+        var animator = GetComponent<Animator>();
+        if (UpdatePosition || animator == null || GetComponent<ThirdPersonController>() is { IsActiveAndEnabled: true })
+        {
+            return;
+        }
+
+        Transform.Position += animator.DeltaPosition;
+        Transform.Rotation = animator.DeltaRotation * Transform.Rotation;
     }
 
     protected internal override void OnEnabled() => Runtime.GetSystem<NavigationSystem>().Add(this);

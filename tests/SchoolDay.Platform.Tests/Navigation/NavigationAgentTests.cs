@@ -1,4 +1,6 @@
 using System.Numerics;
+using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Animation.Humanoid;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Navigation;
 using SchoolDay.Platform.Physics;
@@ -102,5 +104,21 @@ public sealed class NavigationAgentTests : IDisposable
         var p = agent.Transform.Position;
         Assert.InRange(p.X, 4.6f, 5.1f);
         Assert.Equal(7f, p.Z, 0.3f);
+    }
+
+    [Fact]
+    public void An_agent_that_moves_its_object_is_not_pushed_further_by_root_motion()
+    {
+        var agent = Agent(new Vector3(-8, 0, -5));
+        agent.Speed = 0.75f;
+        var animator = agent.SceneObject.AddComponent<Animator>();
+        animator.Controller = HumanoidControllers.Character;
+        animator.SetBool("Walk", true);
+        agent.SetDestination(new Vector3(2, 0, -5));
+        host.RunSeconds(1);
+        var x = agent.Transform.Position.X;
+        host.RunSeconds(2);
+
+        Assert.Equal(1.5f, agent.Transform.Position.X - x, 0.05f);
     }
 }
