@@ -56,8 +56,9 @@ public static class LocomotionClips
         var s = Cycle.Sin(p);
         w.Bone(LeftUpperLeg, -legSwing * s);
         w.Bone(RightUpperLeg, legSwing * s);
-        w.Bone(LeftLowerLeg, 6f + (knee * Cycle.Lift(p, 1f, 0.5f)));
-        w.Bone(RightLowerLeg, 6f + (knee * Cycle.Lift(p)));
+        // each knee bends most as its leg swings through under the body
+        w.Bone(LeftLowerLeg, 6f + (knee * Cycle.Lift(p, 1f, 0.25f)));
+        w.Bone(RightLowerLeg, 6f + (knee * Cycle.Lift(p, 1f, 0.75f)));
         w.Bone(LeftFoot, 10f * s);
         w.Bone(RightFoot, -10f * s);
         w.Bone(LeftUpperArm, armSwing * s, 0f, -4f);
