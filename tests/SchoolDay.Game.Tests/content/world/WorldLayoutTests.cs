@@ -93,6 +93,22 @@ public sealed class WorldLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_ride_to_school_runs_clear_from_the_bicycle_spot_to_the_bike_rack()
+    {
+        var route = world.RideRoute;
+
+        Assert.Equal(world.BicycleSpot.Position, route[0].Position);
+        Assert.True(Vector3.Distance(world.SchoolBikeRack.Position, route[^1].Position) < 1.5f);
+        for (var i = 1; i < route.Length; i++)
+        {
+            var from = route[i - 1].Position + new Vector3(0f, 0.8f, 0f);
+            var leg = route[i].Position + new Vector3(0f, 0.8f, 0f) - from;
+            var hits = PhysicsQuery.SphereCastAll(from, 0.4f, Vector3.Normalize(leg), leg.Length(), WorldLayers.WorldMask, includeTriggers: false);
+            Assert.True(hits.Length == 0, $"leg {i} runs into {string.Join(", ", hits.Select(h => h.Collider.Name == "Blocker" ? h.Collider.Transform.Parent!.SceneObject.Name : h.Collider.Name))}");
+        }
+    }
+
+    [Fact]
     public void Walls_stand_where_no_door_is()
     {
         // Bedroom to bathroom through the wall between them, away from their door; bathroom to kitchen, which share no door.
