@@ -5,15 +5,11 @@ namespace SchoolDay.Platform.UI;
 /// <summary>A rectangle in screen pixels, origin top-left, y down.</summary>
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
 {
-    public static ScreenRect Everything => new(-1e9f, -1e9f, 2e9f, 2e9f);
-
     public float Right => X + Width;
 
     public float Bottom => Y + Height;
 
     public Vector2 Center => new(X + (Width / 2f), Y + (Height / 2f));
-
-    public Vector2 Min => new(X, Y);
 
     public Vector2 Size => new(Width, Height);
 
