@@ -32,6 +32,12 @@ public sealed class WheelCollider : Component
     /// <summary>The tyre's friction: the push along the ground is at most this times the load on the wheel.</summary>
     public float Traction = 1f;
 
+    /// <summary>
+    /// How far above the ground contact, along the suspension, the wheel pushes the body. Near the
+    /// height of the centre of mass the tyres' sideways grip cannot roll the vehicle over.
+    /// </summary>
+    public float ForceAppPointDistance;
+
     /// <summary>The share of the load that resists rolling.</summary>
     public float RollingResistance = 0.015f;
 
@@ -87,7 +93,8 @@ public sealed class WheelCollider : Component
 
         suspension = Math.Max(hit.Distance - Radius, 0f);
         var contact = mount - (up * suspension);
-        body.AddForceAtPosition(Push(body, up, hit, contact, step) * step, contact, ForceMode.Impulse);
+        var push = Push(body, up, hit, contact, step) * step;
+        body.AddForceAtPosition(push, hit.Point + (up * ForceAppPointDistance), ForceMode.Impulse);
     }
 
     Vector3 Push(PhysicsBody body, Vector3 up, RayHit hit, Vector3 contact, float step)

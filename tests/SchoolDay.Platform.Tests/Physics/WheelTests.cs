@@ -2,6 +2,7 @@ using System.Numerics;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Sequences;
 
 namespace SchoolDay.Platform.Tests.Physics;
 
@@ -91,5 +92,38 @@ public sealed class WheelTests : IDisposable
 
         // with traction 1 the whole weight can at most accelerate the bicycle at g
         Assert.InRange(bike.Velocity.Length(), 5f, 9.81f * 1.05f);
+    }
+
+    /// <summary>Each physics step turns the frame part of the way back to its heading, as a rider would.</summary>
+    sealed class Upright : Component
+    {
+        protected internal override void OnFixedUpdate()
+        {
+            var r = Transform.Rotation;
+            var yaw = Quaternion.Normalize(new Quaternion(0, r.Y, 0, r.W));
+            Transform.Rotation = Quaternion.Slerp(r, yaw, Math.Min(Clock.DeltaTime * 10f, 1f));
+        }
+    }
+
+    [Fact]
+    public void A_free_frame_kept_upright_through_its_transform_rides_and_turns_without_rolling_over()
+    {
+        bike.Constraints = FrozenAxes.None;
+        bike.Drag = 0.3f;
+        // a low centre of mass and the tyres pushing at its height keep sideways grip from rolling it
+        bike.CenterOfMass = new Vector3(0, 0.22f, 0);
+        front.ForceAppPointDistance = rear.ForceAppPointDistance = 0.35f;
+        bike.SceneObject.AddComponent<Upright>();
+        host.RunSeconds(1);
+        front.MotorTorque = rear.MotorTorque = 90f;
+        host.RunSeconds(3);
+        var straight = bike.Transform.Position;
+        front.SteerAngle = 30f;
+        host.RunSeconds(2);
+
+        Assert.True(straight.Z > 5f, $"rode to {straight}");
+        Assert.True(bike.Transform.Forward.X > 0.3f, $"heading {bike.Transform.Forward}");
+        Assert.True(bike.Transform.Up.Y > 0.95f, $"up {bike.Transform.Up}");
+        Assert.True(front.IsGrounded && rear.IsGrounded);
     }
 }
