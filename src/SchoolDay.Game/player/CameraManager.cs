@@ -92,6 +92,9 @@ public sealed class CameraManager : Component
         {
             GamePlayCamera.Transform.LocalPosition = GamePlayerCameraLocalPosition;
             GamePlayCamera.Transform.Rotation = Quaternion.Identity;
+
+            // the rig orbits on from behind the girl rather than from where it was before the focus
+            MainCamera.m_LookAngle = MainCamera.Transform.LocalEulerAngles.Y;
         }
 
         // Leaving focus gives the following camera back here, so no caller has to remember to.

@@ -41,6 +41,7 @@ public sealed class CameraManagerTests : IDisposable
 
         var rig = Manager.MainCamera.Transform;
         Assert.True(Vector3.Distance(girl.Position, rig.Position) < 0.1f);
+        Assert.True(Vector3.Dot(girl.Forward, rig.Forward) > 0.99f);
         Assert.Equal(0f, Manager.MainCamera.m_Pivot.LocalEulerAngles.Y, 0.01f);
         Assert.True(Vector3.Dot(Vector3.Normalize((girl.Position - Cam.Position) * new Vector3(1f, 0f, 1f)), rig.Forward) > 0.99f);
     }
