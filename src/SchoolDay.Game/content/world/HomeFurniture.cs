@@ -10,7 +10,7 @@ internal static class HomeFurniture
     /// <summary>A bed with its head against the wall at -z; the place lies on the mattress, facing the foot end.</summary>
     public static Transform Bed(Transform parent, PlaceBook places, Vector3 foot, float yaw)
     {
-        var g = Parts.Group(parent, "Bed", foot, yaw);
+        var g = Parts.Group(parent, "Bedstead", foot, yaw);
         Parts.Standing(g, "Frame", Palette.Of(Palette.Wood), Vector3.Zero, new Vector3(1.5f, 0.35f, 2.15f));
         Parts.Standing(g, "Mattress", Palette.Of(Palette.White), new Vector3(0f, 0.35f, 0.02f), new Vector3(1.4f, 0.18f, 2.05f));
         Parts.Standing(g, "Blanket", Palette.Blanket, new Vector3(0f, 0.45f, 0.32f), new Vector3(1.48f, 0.12f, 1.45f));
@@ -27,7 +27,7 @@ internal static class HomeFurniture
     /// <summary>A wardrobe with two pink doors; the place stands in front of it, facing it.</summary>
     public static Transform Wardrobe(Transform parent, PlaceBook places, Vector3 foot, float yaw)
     {
-        var g = Parts.Group(parent, "Wardrobe", foot, yaw);
+        var g = Parts.Group(parent, "Wardrobe Cabinet", foot, yaw);
         Parts.Standing(g, "Body", Palette.Of(Palette.Trim), Vector3.Zero, new Vector3(1.4f, 2.1f, 0.6f));
         foreach (var side in new[] { -1f, 1f })
         {

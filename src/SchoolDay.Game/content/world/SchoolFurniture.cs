@@ -19,7 +19,7 @@ internal static class SchoolFurniture
     /// <summary>The board on a wall, its face towards +z, with the teacher's place in front of it facing the room.</summary>
     public static void Blackboard(Transform parent, PlaceBook places, Vector3 wallFoot, float yaw)
     {
-        var g = Parts.Group(parent, "Blackboard", wallFoot, yaw);
+        var g = Parts.Group(parent, "Board", wallFoot, yaw);
         Parts.Block(g, "Frame", Palette.Of(Palette.Wood), new Vector3(0f, 1.6f, 0.02f), new Vector3(3.2f, 1.4f, 0.04f));
         Parts.Block(g, "Board", Palette.Of(Palette.Chalkboard), new Vector3(0f, 1.6f, 0.045f), new Vector3(3f, 1.2f, 0.02f));
         Parts.Block(g, "Chalk Tray", Palette.Of(Palette.Wood), new Vector3(0f, 0.92f, 0.09f), new Vector3(3f, 0.04f, 0.12f));

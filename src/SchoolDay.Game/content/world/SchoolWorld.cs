@@ -24,7 +24,7 @@ namespace SchoolDay.Game.Content.World;
 ///  z=-20 +---------------------+  house x from -40 to -28
 /// </code>
 /// Rooms are 6 m by 5 or 6 m with 2.8 m walls, 1 m doors and no ceilings. From the bed to the front
-/// door is about 10 m, the front door to the school gate about 45 m (half a minute's walk), the gate
+/// door is about 9 m, the front door to the school gate about 42 m (half a minute's walk), the gate
 /// to the mall door about 40 m. Floors of rooms are 5 cm above the grass, road and pavements 2 and
 /// 4 cm, so there are no steps to climb. Layers: <see cref="WorldLayers"/>.
 /// </remarks>

@@ -25,7 +25,7 @@ internal static class Street
         var g = Parts.Group(parent, "Street", Vector3.Zero);
         Parts.Slab(g, "Grass", Palette.GrassGround, new(West, -45f), new(East, 55f), 0f, 0.4f);
         Parts.Shape(g, "Meadow", Mesh.Cube, Palette.Of(Palette.Grass), new Vector3(0f, -0.02f, 0f), new Vector3(600f, 0.02f, 600f));
-        Parts.Slab(g, "Road", Palette.Of(Palette.Road), new(West, -HalfWidth), new(East, HalfWidth), RoadTop);
+        Parts.Slab(g, "Roadway", Palette.Of(Palette.Road), new(West, -HalfWidth), new(East, HalfWidth), RoadTop);
         Parts.Slab(g, "North Pavement", Palette.Of(Palette.Path), new(West, HalfWidth), new(East, 6f), PavementTop);
         Parts.Slab(g, "South Pavement", Palette.Of(Palette.Path), new(West, -6f), new(East, -HalfWidth), PavementTop);
         places.Area(new WorldArea("Street", new(West, -6f), new(East, 6f), RoadTop));

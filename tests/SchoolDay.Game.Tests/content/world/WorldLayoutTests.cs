@@ -63,7 +63,7 @@ public sealed class WorldLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Every_numbered_group_of_places_is_complete()
+    public void Every_numbered_group_of_places_is_complete_and_each_place_is_found_by_its_name()
     {
         Assert.Equal(4, world.DiningChairs.Length);
         Assert.Equal(6, world.ClassroomDesks.Length);
@@ -74,6 +74,7 @@ public sealed class WorldLayoutTests : IDisposable
         Assert.Equal(6, world.HidingSpots.Length);
         Assert.All(world.DustSpots, s => Assert.NotNull(s.Find("Dust")));
         Assert.True(world.Area("Bedroom").Contains(world.Bed.Position));
+        Assert.All(world.All, p => Assert.Same(p.Value.SceneObject, SceneObject.Find(p.Key)));
     }
 
     [Theory]
