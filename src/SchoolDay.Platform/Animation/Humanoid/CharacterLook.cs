@@ -27,6 +27,12 @@ public sealed record CharacterLook
     /// <summary>Sleeves down to the wrist instead of short ones.</summary>
     public bool LongSleeves { get; init; }
 
+    /// <summary>Round spectacles.</summary>
+    public bool Glasses { get; init; }
+
+    /// <summary>An apron over the shirt in this colour, or none.</summary>
+    public Color? Apron { get; init; }
+
     /// <summary>Wider torso (0 slim to 1 broad); also settable later through the body's blend shape 0.</summary>
     public float Build { get; init; }
 }

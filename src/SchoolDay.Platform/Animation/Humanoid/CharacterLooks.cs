@@ -47,6 +47,7 @@ public static class CharacterLooks
         Shoes = Color.FromHex("#1E1E28"),
         LongSleeves = true,
         Build = 0.2f,
+        Glasses = true,
     };
 
     public static CharacterLook Shopkeeper { get; } = new()
@@ -61,6 +62,7 @@ public static class CharacterLooks
         Lower = Color.FromHex("#2E4A7D"),
         Shoes = Color.FromHex("#3B2A20"),
         Build = 0.6f,
+        Apron = Color.FromHex("#FFFFFF"),
     };
 
     /// <summary>Classmates cycle through skins, hair, styles and accents so a class looks mixed.</summary>

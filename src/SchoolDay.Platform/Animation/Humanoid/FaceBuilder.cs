@@ -11,6 +11,7 @@ internal static class FaceBuilder
     static readonly Material Glint = new("Eye glint", Color.White) { Emission = 0.4f };
     static readonly Material Mouth = new("Mouth", Color.FromHex("#B8434A"));
     static readonly Material Blush = new("Blush", Color.FromHex("#FF9FA8"));
+    static readonly Material Rim = new("Spectacles", Color.FromHex("#2E4A7D")) { Gloss = 0.5f };
 
     const float HeadRadius = 0.165f;
 
@@ -32,5 +33,20 @@ internal static class FaceBuilder
 
         parts.Detail(head, "Smile", ShapeMeshes.Smile, Mouth, centre + new Vector3(0f, -0.085f, HeadRadius * 0.9f), new Vector3(0.075f, 0.06f, 1f), new Vector3(-18f, 0f, 0f));
         HairBuilder.Build(parts, head, centre, HeadRadius, look.Hair);
+        if (look.Glasses)
+        {
+            Spectacles(parts, head, centre);
+        }
+    }
+
+    static void Spectacles(PartMaker parts, Transform head, Vector3 centre)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            parts.Detail(head, "Rim", ShapeMeshes.Ring, Rim, centre + new Vector3(0.06f * side, -0.005f, HeadRadius * 0.99f), new Vector3(0.085f, 0.08f, 1f), new Vector3(0f, 14f * side, 0f));
+            parts.Detail(head, "Arm", Mesh.Cube, Rim, centre + new Vector3(0.13f * side, 0f, HeadRadius * 0.55f), new Vector3(0.008f, 0.008f, 0.1f), new Vector3(0f, 25f * side, 0f));
+        }
+
+        parts.Detail(head, "Bridge", Mesh.Cube, Rim, centre + new Vector3(0f, 0.005f, HeadRadius * 1.02f), new Vector3(0.035f, 0.008f, 0.008f));
     }
 }

@@ -40,6 +40,13 @@ public static class HumanoidBuilder
         parts.Torso(parts.Shirt(spine, "Belly", Mesh.Capsule, new Vector3(0f, 0.04f, 0f), new Vector3(0.24f * width, 0.1f, 0.16f * width)));
         parts.Torso(parts.Shirt(chest, "Chest", Mesh.Capsule, new Vector3(0f, 0.03f, 0f), new Vector3(0.27f * width, 0.19f, 0.18f * width)));
         parts.BodyRenderer(parts.Skin(chest, "Body", Mesh.Capsule, new Vector3(0f, 0.03f, 0f), new Vector3(0.25f * width, 0.18f, 0.16f * width)));
+        if (look.Apron is { } apron)
+        {
+            var cloth = new Material($"{look.Name} apron", apron);
+            parts.Detail(spine, "Apron", ShapeMeshes.Skirt, cloth, new Vector3(0f, 0.05f, 0.005f), new Vector3(0.26f * width, 0.3f, 0.17f * width));
+            parts.Detail(chest, "Bib", Mesh.RoundedCube, cloth, new Vector3(0f, 0.0f, 0.083f * width), new Vector3(0.16f, 0.22f, 0.02f));
+        }
+
         var neck = Bone(rig, HumanBone.Neck, chest, new Vector3(0f, 0.22f, 0f));
         parts.Skin(neck, "NeckMesh", Mesh.Capsule, new Vector3(0f, 0.02f, 0f), new Vector3(0.08f, 0.04f, 0.08f));
         var head = Bone(rig, HumanBone.Head, neck, new Vector3(0f, 0.05f, 0f));

@@ -12,6 +12,26 @@ internal static class ShapeMeshes
 
     public static Mesh Smile { get; } = Arc("Smile", 0.5f, 0.9f, 0.22f);
 
+    public static Mesh Ring { get; } = Annulus("Ring", 0.5f, 0.38f);
+
+    /// <summary>A flat ring in the XY plane facing +Z: a spectacle rim.</summary>
+    static Mesh Annulus(string name, float outer, float inner)
+    {
+        var verts = new List<Vector3>();
+        var normals = new List<Vector3>();
+        for (var i = 0; i <= Segments; i++)
+        {
+            var a = i * MathF.Tau / Segments;
+            var dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+            verts.Add(dir * outer);
+            verts.Add(dir * inner);
+            normals.Add(Vector3.UnitZ);
+            normals.Add(Vector3.UnitZ);
+        }
+
+        return new Mesh(name, [.. verts], [.. normals], Strip(Segments));
+    }
+
     /// <summary>An open tube from radius <paramref name="top"/> at y 0 down to <paramref name="bottom"/> at -<paramref name="height"/>.</summary>
     static Mesh Frustum(string name, float top, float bottom, float height)
     {
