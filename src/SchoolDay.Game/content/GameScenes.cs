@@ -18,6 +18,7 @@ public static class GameScenes
         table.Add(ExampleRoom.SceneName, ExampleRoom.Build);
         table.Add(WorldPreview.SceneName, WorldPreview.Build);
         table.Add(UiExample.SceneName, UiExample.Build);
+        table.Add(StaticField.SceneName, StaticField.Build);
         table.Add(CharacterLineup.SceneName, CharacterLineup.Build);
         return table;
     }
