@@ -143,7 +143,7 @@ internal static class StreetProps
     {
         var g = Parts.Group(parent, "Neighbour House", foot, yaw);
         Parts.Standing(g, "Walls", Palette.Of(walls), Vector3.Zero, new Vector3(7f, 3f, 6f));
-        Parts.Shape(g, "Roof", Mesh.Cube, Palette.Of(roof), new Vector3(0f, 3f, 0f), new Vector3(7.4f, 4.4f, 4.4f), new Vector3(45f, 0f, 0f));
+        Parts.Shape(g, "Roof", Mesh.Cube, Palette.Of(roof), new Vector3(0f, 3f, 0f), new Vector3(6.9f, 4.4f, 4.4f), new Vector3(45f, 0f, 0f));
         Parts.Standing(g, "Door", Palette.Of(Palette.DarkWood), new Vector3(0f, 0f, 3f), new Vector3(1f, 2.1f, 0.06f));
         foreach (var x in new[] { -2.2f, 2.2f })
         {
