@@ -31,8 +31,13 @@ public static class LocomotionClips
         w.Bone(Head, 2f * Cycle.Sin(p, 1f, 0.2f), 4f * Cycle.Sin(p, 1f, 0.6f));
         w.Pair(LeftUpperArm, RightUpperArm, 2f * breathe, 0f, -3f);
         w.Pair(LeftLowerArm, RightLowerArm, -10f);
-        w.Pair(LeftUpperLeg, RightUpperLeg, 0f, 0f, -1f);
-        w.Hips(0f, -0.006f * (1f + breathe), 0f);
+        // a slow shift of weight from foot to foot, once a cycle
+        var shift = Cycle.Sin(p, 1f, 0.1f);
+        w.Bone(Hips, 0f, 0f, 2.5f * shift);
+        w.Bone(Spine, 0f, 0f, -2f * shift);
+        w.Bone(LeftUpperLeg, 0f, 0f, -1f - (2.5f * shift));
+        w.Bone(RightUpperLeg, 0f, 0f, 1f - (2.5f * shift));
+        w.Hips(0.012f * shift, -0.006f * (1f + breathe), 0f);
     }
 
     static void WalkPose(float p, PoseWriter w) => Stride(p, w, legSwing: 26f, armSwing: 22f, knee: 38f, bounce: 0.03f, lean: 4f);
