@@ -180,8 +180,15 @@ public sealed class PlayerMovement : Component
         return state.IsName("Grounded") || state.IsName("GroundedRun");
     }
 
-    void HandleAirborneMovement() =>
-        m_Rigidbody.AddForce((PhysicsWorld.Current.Gravity * m_GravityMultiplier) - PhysicsWorld.Current.Gravity, ForceMode.Acceleration);
+    /// <summary>
+    /// The extra gravity, given as this frame's share of speed: a force added every frame would be
+    /// counted once per physics step, which is more or less often than frames.
+    /// </summary>
+    void HandleAirborneMovement()
+    {
+        var gravity = PhysicsWorld.Current.Gravity;
+        m_Rigidbody.AddForce(((gravity * m_GravityMultiplier) - gravity) * Clock.DeltaTime, ForceMode.VelocityChange);
+    }
 
     void UpdateAnimator(Vector3 local)
     {

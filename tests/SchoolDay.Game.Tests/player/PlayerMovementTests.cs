@@ -99,6 +99,26 @@ public sealed class PlayerMovementTests : IDisposable
     }
 
     [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_jump_rises_as_high_as_doubled_gravity_allows_at_any_frame_rate(int framesPerSecond)
+    {
+        host.FrameTime = 1f / framesPerSecond;
+        host.RunFrames(2);
+        InputState.Current.SetKey(KeyCode.Space, true);
+        var peak = 0f;
+        for (var t = 0f; t < 1f && Girl.Position.Y > peak - 0.01f; t += host.FrameTime)
+        {
+            host.RunFrames(1);
+            peak = MathF.Max(peak, Girl.Position.Y);
+        }
+
+        var g = 9.81f * movement.m_GravityMultiplier;
+        // within a frame of late extra gravity and the physics step of the ideal arc
+        Assert.Equal(movement.m_JumpPower * movement.m_JumpPower / (2f * g), peak, 0.08f);
+    }
+
+    [Theory]
     [InlineData(0f, -1f)]
     [InlineData(1f, -1f)]
     [InlineData(-1f, -1f)]
