@@ -102,4 +102,23 @@ public sealed class TriggerTests : IDisposable
 
         Assert.DoesNotContain(calls, c => c.Contains("Shelf"));
     }
+
+    [Fact]
+    public void A_body_that_falls_asleep_inside_a_trigger_stays_inside()
+    {
+        PhysicsFixture.Floor();
+        var zone = PhysicsFixture.Box("Zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        zone.AddComponent<Recorder>().Calls = calls;
+        var ball = new SceneObject("Ball");
+        ball.Transform.Position = new Vector3(0, 1.5f, 0);
+        ball.AddComponent<SphereCollider>().Radius = 0.3f;
+        var body = ball.AddComponent<PhysicsBody>();
+
+        host.RunSeconds(4);
+
+        Assert.True(body.IsSleeping);
+        Assert.Equal("Zone enter Ball", calls[0]);
+        Assert.DoesNotContain("Zone exit Ball", calls);
+        Assert.Equal("Zone stay Ball", calls[^1]);
+    }
 }
