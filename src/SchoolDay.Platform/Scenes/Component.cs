@@ -13,6 +13,15 @@ namespace SchoolDay.Platform.Scenes;
 /// steps), <see cref="OnUpdate"/>, its timed sequences and delayed calls, <see cref="OnLateUpdate"/>;
 /// <see cref="OnDisabled"/> when disabled or hidden; <see cref="OnDestroyed"/> last. Hiding or
 /// disabling stops the timed sequences it owns.
+/// <para>
+/// A scene's components are created in build order, each followed by its enabled call only if its
+/// object is still active then. Changes made inside a callback act at once: a component hidden or
+/// disabled mid-frame gets no further calls that frame; one shown, enabled or added mid-frame gets its
+/// creation (the first time) and enabled calls at once, and, if it has never started, no frame call
+/// before its first-frame call at the start of the next frame.
+/// <see cref="SceneObject.Destroy(SceneObject?)"/> waits for the end of the frame, so the object's
+/// components still get that frame's calls; <see cref="SceneObject.DestroyNow(SceneObject?)"/> does not.
+/// </para>
 /// </summary>
 public abstract class Component
 {
