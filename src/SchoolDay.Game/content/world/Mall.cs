@@ -41,6 +41,9 @@ internal static class Mall
     {
         Parts.Slab(mall, "Mall Entrance", Palette.Of(Palette.Path), new(33f, Front), new(35f, -6f), 0.03f);
         Parts.Block(mall, "Mall Sign", Palette.Of(Palette.Teal), new Vector3(34f, 2.45f, Front + 0.08f), new Vector3(3.2f, 0.6f, 0.08f));
+        Parts.Block(mall, "Shopping Bag", Palette.Of(Palette.Pink), new Vector3(32.8f, 2.42f, Front + 0.14f), new Vector3(0.34f, 0.36f, 0.06f));
+        Parts.Block(mall, "Bag Handle", Palette.Of(Palette.Sunflower), new Vector3(32.8f, 2.64f, Front + 0.14f), new Vector3(0.18f, 0.08f, 0.04f));
+        Parts.Block(mall, "Mall Sign Stripe", Palette.Of(Palette.White), new Vector3(34.4f, 2.45f, Front + 0.13f), new Vector3(1.8f, 0.12f, 0.03f));
         Parts.Block(mall, "Mall Awning", Palette.Awning, new Vector3(34f, 2.25f, Front + 0.5f), new Vector3(2.6f, 0.06f, 1f), new Vector3(15f, 0f, 0f));
         places.Mark(mall, "MallDoor", new Vector3(34f, 0.03f, -7.2f), 180f);
         Parts.Slab(mall, "Car Park", Palette.Of(Palette.Road), new(40f, -16f), new(52f, -6f), 0.02f);
