@@ -20,12 +20,14 @@ public sealed class ShaderPair(string fragment) : IDisposable
     {
         var s = instanced ? Instanced : Single;
         var (colour, texture, gloss, emission) = (RaylibColor.From(m.Color), textures.Get(m.MainTexture), m.Gloss, m.Emission);
+        var textured = m.MainTexture == null ? 0f : 1f;
         var shadowed = receiveShadows && shadowsOn ? 1f : 0f;
         DrawTape.Play(() =>
         {
             s.SetSurface(colour, texture);
             s.Set("gloss", gloss);
             s.Set("emission", emission);
+            s.Set("textured", textured);
             s.Set("shadowOn", shadowed);
         });
     }
@@ -37,7 +39,7 @@ public sealed class ShaderPair(string fragment) : IDisposable
         shadowsOn = shadows != null;
         DrawTape.Play(() => ForBoth(s =>
         {
-            s.Set("lightDir", lightDir);
+            s.Set("toLight", -Vector3.Normalize(lightDir));
             s.Set("lightColor", lightColor);
             s.Set("skyAmbient", sky);
             s.Set("groundAmbient", ground);

@@ -5,40 +5,48 @@ public static class ShaderSource
 {
     const string VertexBody = """
         in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal;
-        uniform mat4 mvp; uniform mat4 lightVP;
-        out vec3 fragPosition; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragLight;
+        uniform mat4 mvp; uniform mat4 lightVP; uniform vec3 viewPos; uniform float fogDensity;
+        out vec3 fragPosition; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragLight; out float fragFog;
         void main() {
             vec4 world = MODEL * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(mat3(MODEL) * vertexNormal);
+            fragNormal = NORMAL * vertexNormal;
             fragLight = lightVP * world;
+            float d = length(viewPos - world.xyz) * fogDensity;
+            fragFog = clamp(exp(-d * d), 0.0, 1.0);
             gl_Position = mvp * FULL * vec4(vertexPosition, 1.0);
         }
         """;
 
-    /// <summary>Per-draw model matrix: raylib's matModel (its mvp already holds it) or the instance attribute.</summary>
-    public static readonly string LitVertex = "#version 330\nuniform mat4 matModel;\n#define MODEL matModel\n#define FULL mat4(1.0)\n" + VertexBody;
+    /// <summary>
+    /// Per-draw model matrix: raylib's matModel (its mvp already holds it, and matNormal is its
+    /// inverse transpose) or the instance attribute, whose normal matrix is worked out per vertex.
+    /// </summary>
+    public static readonly string LitVertex = "#version 330\nuniform mat4 matModel; uniform mat4 matNormal;\n#define MODEL matModel\n#define FULL mat4(1.0)\n#define NORMAL mat3(matNormal)\n" + VertexBody;
 
-    public static readonly string LitInstancedVertex = "#version 330\nin mat4 instanceTransform;\n#define MODEL instanceTransform\n#define FULL instanceTransform\n" + VertexBody;
+    public static readonly string LitInstancedVertex = "#version 330\nin mat4 instanceTransform;\n#define MODEL instanceTransform\n#define FULL instanceTransform\n#define NORMAL transpose(inverse(mat3(instanceTransform)))\n" + VertexBody;
 
+    /// <summary>
+    /// Lambert sun with soft shadows, a sky-to-ground ambient, optional gloss and glow, fog from the
+    /// vertices. Software GL pays per pixel for every instruction, so untextured and matte surfaces skip theirs.
+    /// </summary>
     public const string LitFragment = """
         #version 330
-        in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragLight;
+        in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragLight; in float fragFog;
         uniform sampler2D texture0; uniform sampler2D shadowMap; uniform vec4 colDiffuse;
-        uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 skyAmbient; uniform vec3 groundAmbient;
-        uniform vec3 viewPos; uniform vec3 fogColor; uniform float fogDensity;
+        uniform vec3 toLight; uniform vec3 lightColor; uniform vec3 skyAmbient; uniform vec3 groundAmbient;
+        uniform vec3 viewPos; uniform vec3 fogColor; uniform float textured;
         uniform float gloss; uniform float emission; uniform float shadowOn; uniform float shadowTexel;
         out vec4 finalColor;
 
         float lit(vec2 uv, float depth) { return depth > texture(shadowMap, uv).r ? 0.0 : 1.0; }
 
         // four bilinearly weighted compares: soft edges for the price of four fetches
-        float shadow(vec3 n, vec3 l) {
-            if (shadowOn < 0.5) return 1.0;
+        float shadow(float ndl) {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float depth = p.z - max(0.0015, 0.004 * (1.0 - dot(n, l)));
+            float depth = p.z - max(0.0015, 0.004 * (1.0 - ndl));
             vec2 t = p.xy / shadowTexel - 0.5;
             vec2 f = fract(t);
             vec2 base = (floor(t) + 0.5) * shadowTexel;
@@ -48,19 +56,18 @@ public static class ShaderSource
         }
 
         void main() {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = colDiffuse;
+            if (textured > 0.5) base *= texture(texture0, fragTexCoord);
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            vec3 l = -normalize(lightDir);
-            float ndl = max(dot(n, l), 0.0);
-            float sh = ndl > 0.0 ? shadow(n, l) : 1.0;
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 v = normalize(viewPos - fragPosition);
-            float spec = gloss > 0.0 ? pow(max(dot(n, normalize(l + v)), 0.0), 8.0 + gloss * 56.0) * gloss * 0.6 : 0.0;
-            vec3 color = base.rgb * (ambient + lightColor * ndl * sh) + lightColor * spec * sh + base.rgb * emission;
-            float d = length(viewPos - fragPosition) * fogDensity;
-            float fog = clamp(exp(-d * d), 0.0, 1.0);
-            finalColor = vec4(mix(fogColor, color, fog), base.a);
+            float ndl = max(dot(n, toLight), 0.0);
+            float sh = (ndl > 0.0 && shadowOn > 0.5) ? shadow(ndl) : 1.0;
+            vec3 color = base.rgb * (mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + lightColor * (ndl * sh) + emission);
+            if (gloss > 0.0) {
+                vec3 h = normalize(toLight + normalize(viewPos - fragPosition));
+                color += lightColor * (pow(max(dot(n, h), 0.0), 8.0 + gloss * 56.0) * gloss * 0.6 * sh);
+            }
+            finalColor = vec4(mix(fogColor, color, fragFog), base.a);
         }
         """;
 
