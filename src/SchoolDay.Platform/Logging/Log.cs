@@ -3,16 +3,28 @@ namespace SchoolDay.Platform.Logging;
 /// <summary>
 /// The platform log. Lines go to the console, to the log file of the data folder once one is
 /// opened, and to the capture list that tests read. Texts are written exactly as given, because
-/// tests and players' bug reports match them letter for letter.
+/// tests and players' bug reports match them letter for letter. Writing is safe from any thread:
+/// ad and web notifications may arrive off the main thread and log their failures.
 /// </summary>
 public static class Log
 {
     static readonly List<LogLine> captured = [];
+    static readonly Lock gate = new();
     static StreamWriter? file;
 
     public static bool EchoToConsole { get; set; } = true;
 
-    public static IReadOnlyList<LogLine> Captured => captured;
+    /// <summary>A copy of the captured lines, oldest first.</summary>
+    public static IReadOnlyList<LogLine> Captured
+    {
+        get
+        {
+            lock (gate)
+            {
+                return [.. captured];
+            }
+        }
+    }
 
     public static void Info(string text) => Write(LogLevel.Info, text);
 
@@ -25,14 +37,18 @@ public static class Log
 
     public static void Write(LogLevel level, string text)
     {
-        if (captured.Count >= CaptureLimit)
+        var line = $"[{level}] {text}";
+        lock (gate)
         {
-            captured.RemoveRange(0, CaptureLimit / 2);
+            if (captured.Count >= CaptureLimit)
+            {
+                captured.RemoveRange(0, CaptureLimit / 2);
+            }
+
+            captured.Add(new LogLine(level, text));
+            file?.WriteLine(line);
         }
 
-        captured.Add(new LogLine(level, text));
-        var line = $"[{level}] {text}";
-        file?.WriteLine(line);
         if (EchoToConsole)
         {
 #pragma warning disable RS0030 // the log is the one place that writes to the console
@@ -41,23 +57,48 @@ public static class Log
         }
     }
 
-    public static bool Contains(string text) => captured.Exists(l => l.Text == text);
+    public static bool Contains(string text)
+    {
+        lock (gate)
+        {
+            return captured.Exists(l => l.Text == text);
+        }
+    }
 
-    public static bool Contains(LogLevel level, string text) => captured.Exists(l => l.Level == level && l.Text == text);
+    public static bool Contains(LogLevel level, string text)
+    {
+        lock (gate)
+        {
+            return captured.Exists(l => l.Level == level && l.Text == text);
+        }
+    }
 
-    public static void ClearCaptured() => captured.Clear();
+    public static void ClearCaptured()
+    {
+        lock (gate)
+        {
+            captured.Clear();
+        }
+    }
 
     /// <summary>Appends every later line to <paramref name="path"/>, creating its folder.</summary>
     public static void OpenFile(string path)
     {
-        CloseFile();
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        file = new StreamWriter(path, append: true) { AutoFlush = true };
+        var opened = new StreamWriter(path, append: true) { AutoFlush = true };
+        lock (gate)
+        {
+            file?.Dispose();
+            file = opened;
+        }
     }
 
     public static void CloseFile()
     {
-        file?.Dispose();
-        file = null;
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
     }
 }

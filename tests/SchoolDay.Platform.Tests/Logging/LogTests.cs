@@ -29,4 +29,19 @@ public sealed class LogTests
         Assert.True(Log.Captured.Count <= Log.CaptureLimit);
         Assert.Equal($"frame {Log.CaptureLimit}", Log.Captured[^1].Text);
     }
+
+    [Fact]
+    public void Lines_written_from_several_threads_are_all_kept()
+    {
+        Parallel.For(0, 8, worker =>
+        {
+            for (var i = 0; i < 1000; i++)
+            {
+                Log.Error($"Ads Error {worker}/{i}");
+            }
+        });
+
+        Assert.Equal(8000, Log.Captured.Count);
+        Assert.True(Log.Contains(LogLevel.Error, "Ads Error 7/999"));
+    }
 }
