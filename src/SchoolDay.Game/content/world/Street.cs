@@ -13,6 +13,8 @@ internal static class Street
 {
     public const float West = -70f;
     public const float East = 80f;
+    public const float GrassSouth = -45f;
+    public const float GrassNorth = 55f;
     public const float HalfWidth = 3.5f;
     public const float RoadTop = 0.02f;
     public const float PavementTop = 0.04f;
@@ -23,7 +25,7 @@ internal static class Street
     public static void Build(Transform parent, PlaceBook places)
     {
         var g = Parts.Group(parent, "Street", Vector3.Zero);
-        Parts.Slab(g, "Grass", Palette.GrassGround, new(West, -45f), new(East, 55f), 0f, 0.4f);
+        Parts.Slab(g, "Grass", Palette.GrassGround, new(West, GrassSouth), new(East, GrassNorth), 0f, 0.4f);
         Parts.Shape(g, "Meadow", Mesh.Cube, Palette.Of(Palette.Grass), new Vector3(0f, -0.02f, 0f), new Vector3(600f, 0.02f, 600f));
         Parts.Slab(g, "Roadway", Palette.Of(Palette.Road), new(West, -HalfWidth), new(East, HalfWidth), RoadTop);
         Parts.Slab(g, "North Pavement", Palette.Of(Palette.Path), new(West, HalfWidth), new(East, 6f), PavementTop);
