@@ -1,4 +1,5 @@
 using SchoolDay.Game.Core;
+using SchoolDay.Game.Players;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
@@ -19,7 +20,9 @@ internal static class Controls
         var walking = Ui.Element(all, "PlayerControls");
         UiControls.Joystick(walking, "Joystick", new(300f, 300f), new(70f, -70f), Anchors.BottomLeft);
         HudParts.Localized(UiControls.ControlButton(walking, "Jump", "Jump", new(170f, 170f), new(-70f, -70f), Anchors.BottomRight, tap: true, caption: "Jump"));
-        HudParts.Localized(UiControls.ControlButton(walking, "Run", "Run", new(130f, 130f), new(-90f, -270f), Anchors.BottomRight, tap: true, caption: "Run"));
+        var run = UiControls.ControlButton(walking, "Run", "Run", new(130f, 130f), new(-90f, -270f), Anchors.BottomRight, tap: true, caption: "Run");
+        HudParts.Localized(run);
+        run.SceneObject.AddComponent<RunToggleLight>().Face = run.GetComponent<Image>();
 
         var driving = Ui.Element(all, "CarControls");
         HudParts.Localized(UiControls.ControlButton(driving, "Brake", "Brake", new(200f, 200f), new(70f, -70f), Anchors.BottomLeft, caption: "Brake"));
