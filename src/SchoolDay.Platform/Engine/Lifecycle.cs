@@ -93,6 +93,14 @@ public sealed class Lifecycle
         {
             HierarchyActivationChanged(obj);
         }
+        else if (wasLive && !obj.Live)
+        {
+            // moved under a template or a scene still being built: dormant like its new parent
+            foreach (var c in obj.SelfAndDescendants().SelectMany(d => d.Components).ToArray())
+            {
+                Deactivate(c);
+            }
+        }
     }
 
     internal void ComponentAdded(Component c)

@@ -144,4 +144,30 @@ public sealed class TemplateCopyTests : IDisposable
         Assert.Null(Resources.Load("NoSuchThing"));
         Assert.True(Log.Contains(LogLevel.Error, "No template named 'NoSuchThing' in the resources"));
     }
+
+    sealed class Counter : Component
+    {
+        public int Updates;
+        public int Disables;
+
+        protected internal override void OnUpdate() => Updates++;
+
+        protected internal override void OnDisabled() => Disables++;
+    }
+
+    [Fact]
+    public void A_live_object_moved_under_a_template_falls_dormant_and_its_copies_come_alive()
+    {
+        var template = Template("resources");
+        var counter = new SceneObject("counter").AddComponent<Counter>();
+        host.RunFrames(1);
+
+        counter.Transform.SetParent(template.Transform);
+        host.RunFrames(2);
+        var copy = SceneObject.Instantiate(template).GetComponentInChildren<Counter>()!;
+        host.RunFrames(2);
+
+        Assert.Equal((1, 1), (counter.Updates, counter.Disables));
+        Assert.Equal(2, copy.Updates - counter.Updates);
+    }
 }
