@@ -20,7 +20,7 @@ public sealed class SequenceRunner
     public Sequence Start(Component owner, IEnumerator routine)
     {
         var s = new Sequence(owner, routine);
-        if (!owner.IsActiveAndEnabled)
+        if (!owner.IsActiveAndEnabled || !owner.SceneObject.Live)
         {
             Log.Warning($"Timed sequence not started: '{owner.SceneObject.Name}' is inactive");
             s.IsRunning = false;

@@ -147,4 +147,28 @@ public sealed class TimedSequenceTests : IDisposable
         var error = Assert.Single(Log.Captured, l => l.Level == LogLevel.Error);
         Assert.StartsWith("Timed sequence on 'clock tower' (Owner) failed: System.InvalidOperationException: boom", error.Text);
     }
+
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("disabled")]
+    [InlineData("template")]
+    public void A_sequence_does_not_start_on_an_owner_that_gets_no_frame_calls(string state)
+    {
+        var dormant = state == "template" ? TemplateOwner() : owner;
+        dormant.SceneObject.SetActive(state != "hidden");
+        dormant.Enabled = state != "disabled";
+
+        var sequence = dormant.StartSequence(dormant.Repeating(() => null));
+        host.RunFrames(3);
+
+        Assert.False(sequence.IsRunning);
+        Assert.Equal(0, dormant.Steps);
+        Assert.True(Log.Contains(LogLevel.Warning, $"Timed sequence not started: '{dormant.Name}' is inactive"));
+    }
+
+    static Owner TemplateOwner()
+    {
+        Resources.Register("SequenceOwner", root => root.AddComponent<Owner>());
+        return Resources.Load("SequenceOwner")!.GetComponent<Owner>()!;
+    }
 }
