@@ -7,8 +7,8 @@ namespace SchoolDay.Desktop.Hosting;
 
 /// <summary>
 /// --bench: one second to settle, then the measured seconds of the game, then two frames' raylib
-/// calls taped (the shadow map is redrawn every other frame) and replayed bare for as long, so
-/// raylib's own rate for the same draw list stands beside ours.
+/// calls taped and replayed bare, in turn, for as long, so raylib's own rate for the same draw list
+/// stands beside ours.
 /// </summary>
 public sealed class BenchRun(string scene, float seconds, FrameTimer timer)
 {

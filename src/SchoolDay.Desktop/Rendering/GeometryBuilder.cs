@@ -20,8 +20,14 @@ public sealed class GeometryBuilder
         return vertices.Count - 1;
     }
 
+    /// <summary>Adds a triangle unless it has no area (the poles of a lathe, a cap's seam): software GL sets up every one.</summary>
     public void Triangle(int a, int b, int c)
     {
+        if (Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]).LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
         indices.Add(a);
         indices.Add(b);
         indices.Add(c);

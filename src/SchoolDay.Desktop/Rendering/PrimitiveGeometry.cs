@@ -6,15 +6,15 @@ namespace SchoolDay.Desktop.Rendering;
 /// <summary>The vertex data of the primitive shapes, sized like the rendering model says (unit box, 2 m capsule...).</summary>
 public static class PrimitiveGeometry
 {
-    const int Segments = 20;
+    const int Segments = 16;
     const float Bevel = 0.08f;
 
     public static Geometry Build(PrimitiveShape shape) => shape switch
     {
         PrimitiveShape.Cube => Box(1, 0f),
         PrimitiveShape.RoundedCube => Box(3, Bevel),
-        PrimitiveShape.Sphere => Lathe(Arc(-MathF.PI / 2, MathF.PI / 2, 10, 0f)),
-        PrimitiveShape.Capsule => Lathe([.. Arc(-MathF.PI / 2, 0, 5, -0.5f), .. Arc(0, MathF.PI / 2, 5, 0.5f)]),
+        PrimitiveShape.Sphere => Lathe(Arc(-MathF.PI / 2, MathF.PI / 2, 8, 0f)),
+        PrimitiveShape.Capsule => Lathe([.. Arc(-MathF.PI / 2, 0, 4, -0.5f), .. Arc(0, MathF.PI / 2, 4, 0.5f)]),
         PrimitiveShape.Cylinder => Lathe(Tube(0.5f, 0.5f, -1f, 1f)),
         PrimitiveShape.Cone => Lathe(Tube(0.5f, 0f, -0.5f, 0.5f)),
         PrimitiveShape.Plane => Flat(10f, 10, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),

@@ -21,8 +21,6 @@ public sealed class SceneRenderer : IDisposable
     readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     readonly List<(StaticBatch Batch, float Key)> ordered = [];
     Matrix4x4 shadowVp = Matrix4x4.Identity;
-    Vector3 shadowDirection;
-    long frame;
 
     public SceneRenderer(bool shadowsWanted)
     {
@@ -97,7 +95,7 @@ public sealed class SceneRenderer : IDisposable
         transparent.Clear();
         foreach (var r in renderers)
         {
-            if (statics.Contains(r))
+            if (statics.Seen(r))
             {
                 continue;
             }
@@ -127,42 +125,34 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
+        statics.EndWalk();
         transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
     }
 
-    /// <summary>
-    /// The depth map is redrawn every other frame (and whenever the sun turns): it costs a second pass
-    /// over the scene, and a shadow a frame behind is not seen. The lookup uses the map's own matrix.
-    /// </summary>
     void Shadows(Platform.Rendering.Camera camera, Light sun)
     {
-        var direction = sun.Transform.Forward;
-        if (++frame % 2 != 0 && direction == shadowDirection)
-        {
-            return;
-        }
-
-        shadowDirection = direction;
         var focus = camera.Transform.Position + (camera.Transform.Forward * (shadows!.Reach * 0.7f));
-        var vp = shadows.LightViewProjection(focus, direction);
+        var vp = shadows.LightViewProjection(focus, sun.Transform.Forward);
         shadowVp = vp;
-        shadows.Render(vp, () => DrawCasters(new Frustum(vp)));
+        shadows.Render(vp, statics.Version, () => DrawStillCasters(new Frustum(vp)), DrawMovingCasters);
     }
 
-    void DrawCasters(Frustum light)
+    void DrawStillCasters(Frustum light)
     {
-        var depth = shaders.Depth;
         foreach (var batch in statics.Batches)
         {
             if (batch.CastShadows && light.Sees(batch.Gpu.Centre, batch.Gpu.Radius))
             {
-                DrawCalls += Draw(batch.Gpu, depth.Single.Material, Matrix4x4.Identity);
+                DrawCalls += Draw(batch.Gpu, shaders.Depth.Single.Material, Matrix4x4.Identity);
             }
         }
+    }
 
+    void DrawMovingCasters()
+    {
         foreach (var g in groups.Values)
         {
-            DrawCalls += DrawMany(g, g.Casters, depth);
+            DrawCalls += DrawMany(g, g.Casters, shaders.Depth);
         }
     }
 

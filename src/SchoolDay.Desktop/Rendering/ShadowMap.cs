@@ -1,31 +1,33 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace SchoolDay.Desktop.Rendering;
 
 /// <summary>
-/// The sun's depth map over a square around what the camera looks at. The square moves in whole
-/// texels so shadow edges don't crawl as the camera moves.
+/// The sun's depth map over a square around what the camera looks at. What never moves is drawn
+/// into a map of its own only when the square or the sun moves; each frame that map is copied and
+/// the moving casters are drawn over it, so the scene's bulk is not drawn twice a frame. The square
+/// moves in steps of a quarter of its reach, so it seldom moves at all.
 /// </summary>
-public sealed class ShadowMap : IDisposable
+public sealed partial class ShadowMap : IDisposable
 {
     public const int Size = 1024;
     const float Distance = 40f;
+    const int ReadFramebuffer = 0x8CA8;
+    const int DrawFramebuffer = 0x8CA9;
+    const int DepthBit = 0x100;
     RenderTexture2D target;
+    RenderTexture2D still;
+    Matrix4x4 stillFor;
+    int stillVersion = -1;
 
     public ShadowMap()
     {
-        target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        target.Texture.Width = target.Texture.Height = Size;
-        target.Depth.Id = Rlgl.LoadTextureDepth(Size, Size, false);
-        target.Depth.Width = target.Depth.Height = Size;
-        target.Depth.Format = (PixelFormat)19;
-        target.Depth.Mipmaps = 1;
-        Rlgl.EnableFramebuffer(target.Id);
-        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        Valid = Rlgl.FramebufferComplete(target.Id);
+        target = DepthTarget();
+        still = DepthTarget();
+        Valid = Rlgl.FramebufferComplete(target.Id) && Rlgl.FramebufferComplete(still.Id);
         Rlgl.DisableFramebuffer();
-        Raylib.SetTextureFilter(target.Depth, TextureFilter.Point);
     }
 
     public bool Valid { get; }
@@ -44,7 +46,7 @@ public sealed class ShadowMap : IDisposable
         var up = MathF.Abs(direction.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
         var right = Vector3.Normalize(Vector3.Cross(up, direction));
         var upAxis = Vector3.Cross(direction, right);
-        var step = 2f * Reach / Size;
+        var step = Reach / 4f;
         var x = MathF.Round(Vector3.Dot(focus, right) / step) * step;
         var y = MathF.Round(Vector3.Dot(focus, upAxis) / step) * step;
         var snapped = (right * x) + (upAxis * y) + (direction * Vector3.Dot(focus, direction));
@@ -52,19 +54,45 @@ public sealed class ShadowMap : IDisposable
         return ViewMath.View(eye, direction, upAxis) * ViewMath.Orthographic(Reach, 1f, Distance * 2f);
     }
 
-    /// <summary>Draws the casters into the map; <paramref name="drawCasters"/> issues the draws.</summary>
-    public void Render(Matrix4x4 lightViewProjection, Action drawCasters)
+    /// <summary>
+    /// Redraws the map: the still casters (<paramref name="drawStill"/>) only when the matrix or
+    /// <paramref name="stillVersion"/> changed, the moving ones (<paramref name="drawMoving"/>) always.
+    /// </summary>
+    public void Render(Matrix4x4 lightViewProjection, int stillVersion, Action drawStill, Action drawMoving)
+    {
+        if (lightViewProjection != stillFor || stillVersion != this.stillVersion)
+        {
+            (stillFor, this.stillVersion) = (lightViewProjection, stillVersion);
+            Pass(still, lightViewProjection, drawStill);
+        }
+
+        DrawTape.Play(() =>
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.BindFramebuffer(ReadFramebuffer, still.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
+            Blit(0, 0, Size, Size, 0, 0, Size, Size, DepthBit);
+            Rlgl.DisableFramebuffer();
+        });
+        Pass(target, lightViewProjection, drawMoving, clear: false);
+    }
+
+    static void Pass(RenderTexture2D into, Matrix4x4 lightViewProjection, Action draw, bool clear = true)
     {
         DrawTape.Play(() =>
         {
-            Raylib.BeginTextureMode(target);
+            Raylib.BeginTextureMode(into);
             Rlgl.Viewport(0, 0, Size, Size);
-            Raylib.ClearBackground(Raylib_cs.Color.White);
+            if (clear)
+            {
+                Raylib.ClearBackground(Raylib_cs.Color.White);
+            }
+
             Rlgl.SetMatrixProjection(Matrix4x4.Identity);
             Rlgl.SetMatrixModelView(ViewMath.ToRaylib(lightViewProjection));
             Rlgl.EnableDepthTest();
         });
-        drawCasters();
+        draw();
         DrawTape.Play(() =>
         {
             Rlgl.DrawRenderBatchActive();
@@ -73,5 +101,27 @@ public sealed class ShadowMap : IDisposable
         });
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(target);
+    static RenderTexture2D DepthTarget()
+    {
+        var t = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        t.Texture.Width = t.Texture.Height = Size;
+        t.Depth.Id = Rlgl.LoadTextureDepth(Size, Size, false);
+        t.Depth.Width = t.Depth.Height = Size;
+        t.Depth.Format = (PixelFormat)19;
+        t.Depth.Mipmaps = 1;
+        Rlgl.EnableFramebuffer(t.Id);
+        Rlgl.FramebufferAttach(t.Id, t.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Raylib.SetTextureFilter(t.Depth, TextureFilter.Point);
+        return t;
+    }
+
+    // The binding declares this one without its parameters, so it is reached directly.
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void Blit(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadRenderTexture(still);
+    }
 }

@@ -6,14 +6,14 @@ namespace SchoolDay.Desktop.Rendering;
 /// <summary>Static renderers of one material and shadow setting merged into one mesh in world space.</summary>
 public sealed class StaticBatch : IDisposable
 {
-    readonly (MeshRenderer Renderer, Mesh Mesh)[] members;
+    readonly Dictionary<MeshRenderer, Mesh> members;
 
     public StaticBatch(Material material, bool castShadows, bool receiveShadows, IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
     {
         Material = material;
         CastShadows = castShadows;
         ReceiveShadows = receiveShadows;
-        members = [.. renderers.Select(r => (r, r.Mesh))];
+        members = renderers.ToDictionary(r => r, r => r.Mesh);
         Gpu = new GpuMesh(Merge(renderers, meshes));
     }
 
@@ -25,21 +25,11 @@ public sealed class StaticBatch : IDisposable
 
     public GpuMesh Gpu { get; }
 
-    public IEnumerable<MeshRenderer> Members => members.Select(m => m.Renderer);
+    public IEnumerable<MeshRenderer> Members => members.Keys;
 
-    /// <summary>False once a member was hidden, destroyed or given another mesh or material.</summary>
-    public bool StillValid()
-    {
-        foreach (var (r, mesh) in members)
-        {
-            if (!r.IsActiveAndEnabled || r.Material != Material || Material.Color.A < 0.99f || r.Mesh != mesh || r.CastShadows != CastShadows || r.ReceiveShadows != ReceiveShadows)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    /// <summary>False once the member was given another mesh, material or shadow setting, or its material turned see-through.</summary>
+    public bool StillMatches(MeshRenderer r) =>
+        r.Material == Material && Material.Color.A >= 0.99f && members[r] == r.Mesh && r.CastShadows == CastShadows && r.ReceiveShadows == ReceiveShadows;
 
     static Geometry Merge(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
     {
