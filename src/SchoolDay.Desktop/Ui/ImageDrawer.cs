@@ -66,14 +66,14 @@ public sealed class ImageDrawer(TextureCache textures)
 
     static Rectangle Rect(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
 
-    /// <summary>A few widening, fading layers below the panel.</summary>
+    /// <summary>Two widening, fading layers below the panel: each is a blended fill of its whole area, so few.</summary>
     static void Shadow(ScreenRect r, float radius, float alpha, float unit)
     {
-        for (var i = 4; i >= 1; i--)
+        for (var i = 2; i >= 1; i--)
         {
-            var grow = i * 3f * unit;
+            var grow = i * 5f * unit;
             var s = new ScreenRect(r.X - grow, r.Y - grow + (8f * unit), r.Width + (2 * grow), r.Height + (2 * grow));
-            Box(s, radius + grow, new Raylib_cs.Color((byte)20, (byte)30, (byte)60, (byte)(alpha * 22)));
+            Box(s, radius + grow, new Raylib_cs.Color((byte)20, (byte)30, (byte)60, (byte)(alpha * 34)));
         }
     }
 

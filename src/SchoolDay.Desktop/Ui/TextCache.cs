@@ -27,6 +27,15 @@ public sealed class TextCache(UiFont font) : IDisposable
 
     public int Count => entries.Count;
 
+    static Key KeyOf(string text, float px, Raylib_cs.Color? outline) => new(text, MathF.Round(px * 2f) / 2f, outline);
+
+    /// <summary>
+    /// Whether the line still has to be rendered: that draws into a texture, which a clip rectangle
+    /// of the screen would cut, so callers lift their clip first.
+    /// </summary>
+    public bool Missing(string text, float px, Raylib_cs.Color? outline) =>
+        text.Length > 0 && px >= 1f && !entries.ContainsKey(KeyOf(text, px, outline));
+
     /// <summary>Draws one line with its top-left at <paramref name="at"/>; white lines take <paramref name="tint"/>.</summary>
     public void Draw(string text, float px, Vector2 at, Raylib_cs.Color tint, Raylib_cs.Color? outline)
     {
@@ -35,7 +44,7 @@ public sealed class TextCache(UiFont font) : IDisposable
             return;
         }
 
-        var key = new Key(text, MathF.Round(px * 2f) / 2f, outline);
+        var key = KeyOf(text, px, outline);
         if (!entries.TryGetValue(key, out var e))
         {
             entries[key] = e = new Entry(Render(key));

@@ -68,6 +68,7 @@ public sealed class UiRenderer : IDisposable
         if (colour.A > 0.003f)
         {
             Raylib_cs.Color? outline = text.OutlineColor is { } o ? RaylibColor.From(o) : null;
+            Warm(lines, px, outline);
             foreach (var line in lines)
             {
                 texts.Draw(line.Text, px, new Vector2(line.X, line.Y), RaylibColor.From(colour), outline);
@@ -78,6 +79,24 @@ public sealed class UiRenderer : IDisposable
         {
             Caret(text, field, lines, px);
         }
+    }
+
+    /// <summary>Renders lines new to the cache with the clip lifted, then puts the clip back.</summary>
+    void Warm(IReadOnlyList<TextLine> lines, float px, Raylib_cs.Color? outline)
+    {
+        if (clip == null || !lines.Any(l => texts.Missing(l.Text, px, outline)))
+        {
+            return;
+        }
+
+        var kept = clip;
+        Clip(null);
+        foreach (var line in lines)
+        {
+            texts.Draw(line.Text, px, new Vector2(-1e5f), Raylib_cs.Color.Blank, outline);
+        }
+
+        Clip(kept);
     }
 
     void Caret(Text text, InputField field, IReadOnlyList<TextLine> lines, float px)
