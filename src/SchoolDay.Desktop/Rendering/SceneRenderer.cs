@@ -129,9 +129,17 @@ public sealed class SceneRenderer : IDisposable
         transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
     }
 
+    /// <summary>
+    /// The map covers the ground the camera looks at, wider the further that is (in 3 m steps, so
+    /// the still casters are seldom drawn again): close views get crisp shadows, overviews still get some.
+    /// </summary>
     void Shadows(Platform.Rendering.Camera camera, Light sun)
     {
-        var focus = camera.Transform.Position + (camera.Transform.Forward * (shadows!.Reach * 0.7f));
+        var t = camera.Transform;
+        var f = t.Forward;
+        var distance = f.Y < -0.05f ? Math.Clamp(t.Position.Y / -f.Y, 2f, 80f) : 8f;
+        shadows!.Reach = Math.Clamp(MathF.Round(distance * 0.75f / 3f) * 3f, 9f, 45f);
+        var focus = t.Position + (f * Math.Min(distance, shadows.Reach));
         var vp = shadows.LightViewProjection(focus, sun.Transform.Forward);
         shadowVp = vp;
         shadows.Render(vp, statics.Version, () => DrawStillCasters(new Frustum(vp)), DrawMovingCasters);
