@@ -17,6 +17,7 @@ internal sealed class TriggerTracker(World world)
     readonly List<Collider> triggers = [];
     readonly List<IDynamicTreeProxy> candidates = [];
     readonly List<(ColliderPair Pair, TriggerEvent Kind)> events = [];
+    readonly List<Component> receivers = [];
     HashSet<ColliderPair> previous = [];
     HashSet<ColliderPair> current = [];
 
@@ -54,7 +55,7 @@ internal sealed class TriggerTracker(World world)
         }
 
         (previous, current) = (current, previous);
-        foreach (var (pair, kind) in events.ToArray())
+        foreach (var (pair, kind) in events)
         {
             Notify(pair.A, pair.B, kind);
             Notify(pair.B, pair.A, kind);
@@ -100,7 +101,7 @@ internal sealed class TriggerTracker(World world)
         return NarrowPhase.Overlap(shape, other, a.Orientation, b.Orientation, a.Position, b.Position);
     }
 
-    static void Notify(Collider receiver, Collider other, TriggerEvent kind)
+    void Notify(Collider receiver, Collider other, TriggerEvent kind)
     {
         Deliver(receiver.SceneObject, other, kind);
         var bodyObject = receiver.AttachedBody?.SceneObject;
@@ -110,21 +111,40 @@ internal sealed class TriggerTracker(World world)
         }
     }
 
-    static void Deliver(SceneObject target, Collider other, TriggerEvent kind)
+    /// <summary>A callback may add or remove components, so it walks a copy (kept, as stays arrive every step).</summary>
+    void Deliver(SceneObject target, Collider other, TriggerEvent kind)
     {
-        foreach (var c in target.Components.ToArray())
+        receivers.Clear();
+        receivers.AddRange(target.Components);
+        foreach (var c in receivers)
         {
-            if (!c.IsActiveAndEnabled)
+            if (c.IsActiveAndEnabled)
             {
-                continue;
+                Send(c, other, kind);
             }
+        }
+    }
 
-            Dispatch.Guarded(c, kind switch
+    static void Send(Component c, Collider other, TriggerEvent kind)
+    {
+        try
+        {
+            switch (kind)
             {
-                TriggerEvent.Enter => x => x.OnTriggerEnter(other),
-                TriggerEvent.Stay => x => x.OnTriggerStay(other),
-                _ => x => x.OnTriggerExit(other),
-            });
+                case TriggerEvent.Enter:
+                    c.OnTriggerEnter(other);
+                    break;
+                case TriggerEvent.Stay:
+                    c.OnTriggerStay(other);
+                    break;
+                default:
+                    c.OnTriggerExit(other);
+                    break;
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Dispatch.Failed(c, e);
         }
     }
 }
