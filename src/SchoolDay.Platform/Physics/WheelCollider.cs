@@ -59,12 +59,13 @@ public sealed class WheelCollider : Component
 
     public PhysicsBody? AttachedBody => GetComponentInParent<PhysicsBody>();
 
+    Quaternion Steered => Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathF.PI / 180f);
+
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
         var up = Transform.Up;
         position = Transform.TransformPoint(Center) - (up * (IsGrounded ? suspension : SuspensionDistance));
-        rotation = Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathF.PI / 180f)
-            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin);
+        rotation = Steered * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin);
     }
 
     protected internal override void OnEnabled() => Runtime.GetSystem<PhysicsWorld>().AddWheel(this);
@@ -101,8 +102,7 @@ public sealed class WheelCollider : Component
     {
         var v = body.GetPointVelocity(contact);
         var load = Math.Max((Spring * (SuspensionDistance - suspension)) - (Damper * Vector3.Dot(v, up)), 0f);
-        var steered = Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathF.PI / 180f);
-        var forward = Flatten(Vector3.Transform(Vector3.UnitZ, steered), hit.Normal);
+        var forward = Flatten(Vector3.Transform(Vector3.UnitZ, Steered), hit.Normal);
         var side = Vector3.Normalize(Vector3.Cross(hit.Normal, forward));
         var rolling = Vector3.Dot(v, forward);
         Roll(rolling, step);
