@@ -10,6 +10,7 @@ namespace SchoolDay.Platform.Navigation;
 public sealed class NavigationSystem : RuntimeSystem
 {
     readonly List<NavigationAgent> agents = [];
+    readonly List<NavigationAgent> ticking = [];
     WalkableGrid? grid;
     bool baked;
 
@@ -46,7 +47,11 @@ public sealed class NavigationSystem : RuntimeSystem
     protected internal override void AfterUpdate()
     {
         var dt = Runtime.Clock.DeltaTime;
-        foreach (var agent in agents.ToArray())
+
+        // an agent's move may enable or disable agents, so walk a copy kept between frames
+        ticking.Clear();
+        ticking.AddRange(agents);
+        foreach (var agent in ticking)
         {
             agent.Tick(dt);
         }
