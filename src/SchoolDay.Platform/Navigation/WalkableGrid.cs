@@ -43,24 +43,6 @@ public sealed class WalkableGrid
     /// <summary>The largest rise between neighbouring cells an agent walks up.</summary>
     public float StepHeight { get; }
 
-    /// <summary>Counts every walkable cell, sampling the whole grid.</summary>
-    public int WalkableCount
-    {
-        get
-        {
-            var count = 0;
-            for (var z = 0; z < Depth; z++)
-            {
-                for (var x = 0; x < Width; x++)
-                {
-                    count += IsWalkable(x, z) ? 1 : 0;
-                }
-            }
-
-            return count;
-        }
-    }
-
     public bool Contains(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth;
 
     public bool IsWalkable(int x, int z) => Contains(x, z) && !float.IsNaN(HeightAt(x, z));
