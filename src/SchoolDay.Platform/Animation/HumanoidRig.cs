@@ -10,8 +10,8 @@ namespace SchoolDay.Platform.Animation;
 public sealed class HumanoidRig : Component
 {
     readonly Transform?[] bones = new Transform?[PoseBuffer.BoneCount];
-    Quaternion[] restRotations = new Quaternion[PoseBuffer.BoneCount];
-    Vector3[] restPositions = new Vector3[PoseBuffer.BoneCount];
+    readonly Quaternion[] restRotations = new Quaternion[PoseBuffer.BoneCount];
+    readonly Vector3[] restPositions = new Vector3[PoseBuffer.BoneCount];
 
     /// <summary>Standing height in metres, top of the head to the soles.</summary>
     public float Height { get; set; } = 1.55f;
@@ -25,8 +25,6 @@ public sealed class HumanoidRig : Component
     /// <summary>Takes the bones' current local poses as the rest pose.</summary>
     public void CaptureRestPose()
     {
-        restRotations = new Quaternion[PoseBuffer.BoneCount];
-        restPositions = new Vector3[PoseBuffer.BoneCount];
         for (var i = 0; i < bones.Length; i++)
         {
             restRotations[i] = bones[i]?.LocalRotation ?? Quaternion.Identity;
