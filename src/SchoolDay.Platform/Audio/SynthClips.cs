@@ -59,7 +59,7 @@ public static class SynthClips
             s.Note(i * 0.11f, 0.5f, notes[i], 0.6f, decay: 5f);
         }
 
-        foreach (var n in new[] { "C5", "E5", "G5", "C6" })
+        foreach (var n in notes)
         {
             s.Note(0.44f, 1.15f, n, 0.35f, decay: 2.5f);
         }
