@@ -44,8 +44,6 @@ internal sealed class BodyActor
 
     public bool IsStatic => Owner == null;
 
-    public bool Moves => Owner != null;
-
     public Vector3 AutoCenter { get; private set; }
 
     public Vector3 Velocity => Body.Velocity.ToN();

@@ -49,8 +49,6 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     internal bool IsDisposed => disposed;
 
-    internal IReadOnlyList<BodyActor> Actors => actors;
-
     internal void AddBody(PhysicsBody body)
     {
         if (disposed)
