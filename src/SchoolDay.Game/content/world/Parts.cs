@@ -40,7 +40,7 @@ internal static class Parts
     public static SceneObject Block(Transform parent, string name, Material material, Vector3 centre, Vector3 size, Vector3 euler = default) =>
         Shape(parent, name, Mesh.RoundedCube, material, centre, size, euler);
 
-    /// <summary>A box standing on <paramref name="floor"/>: the centre of its foot and its size.</summary>
+    /// <summary>A box standing on the floor, placed by the centre of its foot (<paramref name="foot"/>) so callers need not halve its height.</summary>
     public static SceneObject Standing(Transform parent, string name, Material material, Vector3 foot, Vector3 size) =>
         Block(parent, name, material, foot + new Vector3(0f, size.Y / 2f, 0f), size);
 
