@@ -15,8 +15,7 @@ public static class ActivityScenePlayer
         var (body, girl) = PlayerTemplate.Build(WorldLayers.Player, WorldLayers.GroundMask);
         body.Transform.SetPositionAndRotation(start.Position, start.Rotation);
         var rig = CameraRigTemplate.Build();
-        rig.Transform.Position = start.Position;
-        rig.m_LookAngle = start.EulerAngles.Y;
+        rig.PlaceAt(start.Position, start.Rotation);
         var manager = new SceneObject("CameraManager").AddComponent<CameraManager>();
         manager.MainCamera = rig;
         manager.WallProtector = rig.GetComponent<CameraWallProtector>()!;

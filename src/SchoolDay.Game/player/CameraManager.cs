@@ -133,5 +133,5 @@ public sealed class CameraManager : Component
     public void SetTarget(Transform t) => Target = t;
 
     /// <summary>The rig root takes t's local pose as its world pose, as the authored markers expect.</summary>
-    public void SetCameraRotationAndPosition(Transform t) => MainCamera.Transform.SetPositionAndRotation(t.LocalPosition, t.LocalRotation);
+    public void SetCameraRotationAndPosition(Transform t) => MainCamera.PlaceAt(t.LocalPosition, t.LocalRotation);
 }

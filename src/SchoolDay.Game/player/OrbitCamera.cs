@@ -73,6 +73,26 @@ public class OrbitCamera : PivotBasedRigCamera
 
     protected override void OnUpdate() => HandleRotationMovement();
 
+    /// <summary>
+    /// Puts the rig root at a pose at once and takes its heading as the orbit's own, so the next
+    /// frames neither turn the rig back to its old angle nor swing it round from there.
+    /// </summary>
+    public void PlaceAt(Vector3 position, Quaternion rotation)
+    {
+        // a scene being built places its rig before the rig's own creation call has run
+        if (m_Pivot == null)
+        {
+            FindRig();
+        }
+
+        Transform.SetPositionAndRotation(position, rotation);
+        m_LookAngle = EulerDegrees.From(rotation).Y;
+        m_TransformTargetRot = EulerDegrees.ToQuaternion(xRotationAnglePivot, m_LookAngle, 0f);
+        m_PivotEulers = m_Pivot.LocalEulerAngles;
+        m_PivotTargetRot = EulerDegrees.ToQuaternion(m_TiltAngle, m_PivotEulers.Y, m_PivotEulers.Z);
+        m_Pivot.LocalRotation = m_PivotTargetRot;
+    }
+
     protected override void FollowTarget(float deltaTime)
     {
         if (m_Target == null)

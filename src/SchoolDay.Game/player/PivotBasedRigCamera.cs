@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
@@ -10,7 +11,10 @@ public abstract class PivotBasedRigCamera : TargetFollower
 
     public Transform m_Pivot = null!;
 
-    protected override void OnCreate()
+    protected override void OnCreate() => FindRig();
+
+    [MemberNotNull(nameof(m_Cam), nameof(m_Pivot))]
+    protected void FindRig()
     {
         m_Cam = GetComponentInChildren<Camera>(includeInactive: true)!.Transform;
         m_Pivot = m_Cam.Parent!;

@@ -45,4 +45,21 @@ public sealed class CameraManagerTests : IDisposable
         Assert.Equal(0f, Manager.MainCamera.m_Pivot.LocalEulerAngles.Y, 0.01f);
         Assert.True(Vector3.Dot(Vector3.Normalize((girl.Position - Cam.Position) * new Vector3(1f, 0f, 1f)), rig.Forward) > 0.99f);
     }
+
+    [Fact]
+    public void An_authored_camera_placement_keeps_its_heading_in_the_frames_after()
+    {
+        game.Host.RunSeconds(0.5f);
+        var marker = new SceneObject("CameraSpot").Transform;
+        marker.LocalPosition = new Vector3(2f, 0f, 3f);
+        marker.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+
+        Manager.SetCameraRotationAndPosition(marker);
+        game.Host.RunFrames(10);
+
+        var rig = Manager.MainCamera;
+        Assert.Equal(270f, rig.m_LookAngle, 0.01f);
+        Assert.True(Vector3.Dot(rig.Transform.Forward, -Vector3.UnitX) > 0.999f);
+        Assert.Equal(rig.m_TiltAngle, rig.m_Pivot.LocalEulerAngles.X, 0.01f);
+    }
 }

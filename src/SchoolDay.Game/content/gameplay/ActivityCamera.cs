@@ -11,13 +11,6 @@ public sealed class ActivityCamera : Component
 {
     public void LookFrom(Transform start)
     {
-        var rig = CameraManager.Instance?.MainCamera;
-        if (rig == null)
-        {
-            return;
-        }
-
-        rig.Transform.SetPositionAndRotation(start.Position, start.Rotation);
-        rig.m_LookAngle = start.EulerAngles.Y;
+        CameraManager.Instance?.MainCamera.PlaceAt(start.Position, start.Rotation);
     }
 }

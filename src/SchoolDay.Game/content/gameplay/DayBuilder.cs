@@ -43,9 +43,11 @@ internal static class DayBuilder
         var goal = Goal(step.Transform, world.All[plan.Goal].Position, activity, refs);
         var start = Start(step.Transform, world.All[plan.Start], goal.Transform.Position);
 
+        var pose = step.AddComponent<StartPose>();
+        pose.Start = start;
+        pose.Controller = refs.Controller;
+        pose.Camera = refs.Camera;
         activity.OnInit.BindObject(refs.Time, "SetTime", plan.Light);
-        activity.OnInit.BindObject(refs.Controller, "SetPlayerRotationAndPosition", start);
-        activity.OnInit.BindObject(refs.Camera, "LookFrom", start);
         activity.OnInit.BindObject(refs.Hud, "HelpSentence", help);
         activity.OnInit.Bind(goal, "SetActive", true);
         activity.OnInit.BindObject(refs.Guide, "Point", goal.Transform);

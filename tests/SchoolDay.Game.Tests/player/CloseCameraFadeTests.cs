@@ -1,0 +1,63 @@
+using System.Numerics;
+using SchoolDay.Game.Players;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Tests.Players;
+
+public sealed class CloseCameraFadeTests : IDisposable
+{
+    const int GroundLayer = 9;
+
+    readonly HeadlessHost host = new();
+    readonly OrbitCamera rig;
+    readonly MeshRenderer[] body;
+    readonly Material[] own;
+
+    public CloseCameraFadeTests()
+    {
+        var floor = new SceneObject("Floor") { Layer = GroundLayer };
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);
+        var girl = PlayerTemplate.Build(10, 1 << GroundLayer).Body;
+        body = girl.GetComponentsInChildren<MeshRenderer>();
+        own = [.. body.Select(r => r.Material)];
+        rig = CameraRigTemplate.Build();
+        host.RunSeconds(0.3f);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>A wall across the view, its near face <paramref name="faceDistance"/> behind the pivot.</summary>
+    static SceneObject Wall(float faceDistance)
+    {
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, CameraRigTemplate.PivotHeight, -(faceDistance + 0.1f));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 0.2f);
+        return wall;
+    }
+
+    bool Whole => body.All(r => r.Enabled) && body.Select(r => r.Material).SequenceEqual(own);
+
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(1.4f, false)]
+    public void A_wall_that_brings_the_camera_to_her_head_hides_her_until_it_eases_back_out(float face, bool hidden)
+    {
+        Assert.NotEmpty(body);
+        Assert.True(Whole);
+        var wall = Wall(face);
+        host.RunSeconds(0.5f);
+
+        Assert.True(rig.GetComponent<CameraWallProtector>()!.protecting);
+        Assert.Equal(!hidden, Whole);
+        Assert.Equal(hidden, body.All(r => !r.Enabled || r.Material.Color.A < 0.01f));
+        Assert.All(own, m => Assert.True(m.Color.A > 0.99f, $"shared {m.Name} turned see-through"));
+
+        SceneObject.Destroy(wall);
+        host.RunSeconds(1.5f);
+        Assert.True(Whole);
+    }
+}
