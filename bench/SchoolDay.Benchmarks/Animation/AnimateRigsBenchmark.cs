@@ -14,7 +14,6 @@ public class AnimateRigsBenchmark
 {
     HeadlessHost host = null!;
     AnimationSystem system = null!;
-    readonly List<Animator> animators = [];
 
     [GlobalSetup]
     public void Setup()
@@ -25,9 +24,7 @@ public class AnimateRigsBenchmark
             var character = HumanoidBuilder.Build(CharacterLooks.Classmate(i));
             character.Transform.Position = new Vector3((i % 5) * 2f, 0f, (i / 5) * 2f);
             character.AddComponent<FootGrounding>();
-            var animator = character.GetComponent<Animator>()!;
-            Drive(animator, i);
-            animators.Add(animator);
+            Drive(character.GetComponent<Animator>()!, i);
         }
 
         host.RunFrames(30);
