@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 
@@ -21,6 +22,11 @@ public sealed class TriggerTests : IDisposable
         protected internal override void OnTriggerStay(Collider other) => Calls.Add($"{Name} stay {other.Name}");
 
         protected internal override void OnTriggerExit(Collider other) => Calls.Add($"{Name} exit {other.Name}");
+    }
+
+    sealed class Faulty : Component
+    {
+        protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("broken door");
     }
 
     (SceneObject Zone, PhysicsBody Walker) ZoneAndWalker()
@@ -61,6 +67,20 @@ public sealed class TriggerTests : IDisposable
         host.Runtime.Step(0.06f);
 
         Assert.Equal(["Zone stay Walker", "Walker stay Zone", "Zone stay Walker", "Walker stay Zone", "Zone stay Walker", "Walker stay Zone"], calls);
+    }
+
+    [Fact]
+    public void A_failing_trigger_callback_is_logged_and_the_others_on_the_object_still_hear_of_it()
+    {
+        var zone = PhysicsFixture.Box("Zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        zone.AddComponent<Faulty>();
+        zone.AddComponent<Recorder>().Calls = calls;
+        PhysicsFixture.Capsule("Walker", new Vector3(0, 0.2f, 0), FrozenAxes.Rotation | FrozenAxes.PositionY);
+
+        host.Runtime.Step(0.02f);
+
+        Assert.Equal(["Zone enter Walker"], calls);
+        Assert.Contains(Log.Captured, l => l.Level == LogLevel.Error && l.Text.Contains("Faulty on 'Zone' failed", StringComparison.Ordinal));
     }
 
     [Theory]
