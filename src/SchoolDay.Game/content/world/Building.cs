@@ -81,13 +81,14 @@ internal sealed class Building(Transform parent, PlaceBook places, IReadOnlyList
         public void Curtains(Opening w, Material fabric, float inward)
         {
             var y = WindowSill + (WindowHeight / 2f) + 0.1f;
+            var offWall = Inward(inward) * ((Thickness / 2f) + 0.05f);
             foreach (var side in new[] { -1f, 1f })
             {
-                var centre = Centre(w.Along + (side * ((w.Width / 2f) + 0.1f)), y) + (Inward(inward) * ((Thickness / 2f) + 0.05f));
+                var centre = Centre(w.Along + (side * ((w.Width / 2f) + 0.1f)), y) + offWall;
                 Parts.Shape(group, "Curtain", Mesh.RoundedCube, fabric, centre, Size(0.32f, WindowHeight + 0.5f, 0.06f));
             }
 
-            Parts.Shape(group, "Curtain Rail", Mesh.Cube, Palette.Of(Palette.DarkWood), Centre(w.Along, WindowSill + WindowHeight + 0.42f) + (Inward(inward) * ((Thickness / 2f) + 0.05f)), Size(w.Width + 0.8f, 0.04f, 0.04f));
+            Parts.Shape(group, "Curtain Rail", Mesh.Cube, Palette.Of(Palette.DarkWood), Centre(w.Along, WindowSill + WindowHeight + 0.42f) + offWall, Size(w.Width + 0.8f, 0.04f, 0.04f));
         }
 
         Vector3 Inward(float sign) => alongX ? new Vector3(0f, 0f, sign) : new Vector3(sign, 0f, 0f);
