@@ -19,6 +19,9 @@ internal sealed class Building(Transform parent, PlaceBook places, IReadOnlyList
     const float WindowSill = 0.9f;
     const float WindowHeight = 1.1f;
 
+    /// <summary>A point on the rooms' floors, which stand a little above the grass.</summary>
+    public static Vector3 Floor(float x, float z) => new(x, FloorTop, z);
+
     /// <summary>Builds a room from wall to wall between <paramref name="min"/> and <paramref name="max"/> (x and z), records its area, and returns its group to furnish.</summary>
     public Transform Room(string name, Vector2 min, Vector2 max, Material walls, Material floor)
     {

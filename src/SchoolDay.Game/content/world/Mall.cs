@@ -21,7 +21,7 @@ internal static class Mall
         var mall = Parts.Group(parent, "Mall", Vector3.Zero);
         var g = new Building(mall, places, Doors, Windows).Room("Mall", new(30f, -15f), new(38f, Front), Palette.Of(Palette.Mint), Palette.TileFloor);
         string[][] goods = [[Palette.SchoolRed, Palette.Sunflower, Palette.Teal], [Palette.Pink, Palette.Mint, Palette.Navy], [Palette.Sunflower, Palette.Lavender, Palette.SchoolRed]];
-        var shelves = new[] { (new Vector3(32f, Building.FloorTop, -14.6f), 0f), (new Vector3(35.6f, Building.FloorTop, -14.6f), 0f), (new Vector3(31.9f, Building.FloorTop, -11.6f), 0f) };
+        var shelves = new[] { (Building.Floor(32f, -14.6f), 0f), (Building.Floor(35.6f, -14.6f), 0f), (Building.Floor(31.9f, -11.6f), 0f) };
         for (var i = 0; i < shelves.Length; i++)
         {
             var (foot, yaw) = shelves[i];
@@ -29,11 +29,11 @@ internal static class Mall
             places.Mark(g, $"MallShelf {i + 1}", foot + new Vector3(0f, 0f, 0.9f), 180f);
         }
 
-        MallFurniture.Till(g, places, new Vector3(36.6f, Building.FloorTop, -10.6f));
-        MallFurniture.FruitStand(g, new Vector3(35.4f, Building.FloorTop, -12.6f));
-        MallFurniture.DrinksFridge(g, new Vector3(37.55f, Building.FloorTop, -13.2f), -90f);
-        MallFurniture.Baskets(g, new Vector3(32.3f, Building.FloorTop, -8.6f));
-        Furniture.Plant(g, new Vector3(30.5f, Building.FloorTop, -8.6f), 0.7f, Palette.Teal);
+        MallFurniture.Till(g, places, Building.Floor(36.6f, -10.6f));
+        MallFurniture.FruitStand(g, Building.Floor(35.4f, -12.6f));
+        MallFurniture.DrinksFridge(g, Building.Floor(37.55f, -13.2f), -90f);
+        MallFurniture.Baskets(g, Building.Floor(32.3f, -8.6f));
+        Furniture.Plant(g, Building.Floor(30.5f, -8.6f), 0.7f, Palette.Teal);
         Outside(mall, places);
     }
 

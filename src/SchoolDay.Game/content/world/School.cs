@@ -47,8 +47,6 @@ internal static class School
         SchoolGrounds.Build(school, places);
     }
 
-    static Vector3 Floor(float x, float z) => new(x, Building.FloorTop, z);
-
     static void ComputerLab(Transform g, PlaceBook places)
     {
         var n = 1;
@@ -56,12 +54,12 @@ internal static class School
         {
             foreach (var x in new[] { -13.6f, -10.6f })
             {
-                SchoolFurniture.ComputerDesk(g, places, n++, Floor(x, z));
+                SchoolFurniture.ComputerDesk(g, places, n++, Building.Floor(x, z));
             }
         }
 
         Furniture.Poster(g, new Vector3(-12f, 1.9f, Back - 0.1f), 180f, new Vector2(1.2f, 0.5f), Palette.Poster);
-        Furniture.Plant(g, Floor(-14.5f, 24.6f), 0.6f, Palette.Teal);
+        Furniture.Plant(g, Building.Floor(-14.5f, 24.6f), 0.6f, Palette.Teal);
     }
 
     static void Classroom(Transform g, PlaceBook places)
@@ -71,13 +69,13 @@ internal static class School
         {
             foreach (var x in new[] { -7.5f, -4.5f })
             {
-                SchoolFurniture.PupilDesk(g, places, $"ClassroomDesk {n++}", Floor(x, z));
+                SchoolFurniture.PupilDesk(g, places, $"ClassroomDesk {n++}", Building.Floor(x, z));
             }
         }
 
-        SchoolFurniture.Blackboard(g, places, Floor(-6f, Back - 0.1f), 180f);
-        HomeFurniture.Desk(g, Floor(-8.1f, 28.9f), 0f);
-        Furniture.Shelf(g, "Book Shelf", Floor(-3.5f, 29.3f), -90f, 1.2f, Palette.Wood, [Palette.SchoolRed, Palette.Teal, Palette.Sunflower]);
+        SchoolFurniture.Blackboard(g, places, Building.Floor(-6f, Back - 0.1f), 180f);
+        HomeFurniture.Desk(g, Building.Floor(-8.1f, 28.9f), 0f);
+        Furniture.Shelf(g, "Book Shelf", Building.Floor(-3.5f, 29.3f), -90f, 1.2f, Palette.Wood, [Palette.SchoolRed, Palette.Teal, Palette.Sunflower]);
         Furniture.Poster(g, new Vector3(-8.9f, 1.7f, 25.2f), 90f, new Vector2(0.7f, 0.9f), Palette.Curtain);
         Furniture.WallClock(g, new Vector3(-4f, 2.2f, Back - 0.1f), 180f, 0.4f);
         Parts.Shape(g, "Globe", Mesh.Sphere, Palette.Of(Palette.Teal), new Vector3(-8f, 0.93f, 29.05f), new Vector3(0.26f, 0.26f, 0.26f));
@@ -85,20 +83,20 @@ internal static class School
 
     static void Reception(Transform g, PlaceBook places)
     {
-        SchoolFurniture.ReceptionCounter(g, places, Floor(0f, 28.2f), 180f);
-        StreetProps.Bench(g, Floor(-2.1f, 25.2f), 90f);
-        Furniture.Plant(g, Floor(2.5f, 24.6f), 0.8f, Palette.SchoolRed);
-        Furniture.Plant(g, Floor(-2.5f, 29.5f), 0.6f, Palette.Sunflower);
+        SchoolFurniture.ReceptionCounter(g, places, Building.Floor(0f, 28.2f), 180f);
+        StreetProps.Bench(g, Building.Floor(-2.1f, 25.2f), 90f);
+        Furniture.Plant(g, Building.Floor(2.5f, 24.6f), 0.8f, Palette.SchoolRed);
+        Furniture.Plant(g, Building.Floor(-2.5f, 29.5f), 0.6f, Palette.Sunflower);
         Furniture.Poster(g, new Vector3(1.6f, 1.8f, Back - 0.1f), 180f, new Vector2(0.9f, 0.6f), Palette.Poster);
-        Furniture.Rug(g, Floor(0f, 25.6f), new Vector2(2f, 1.6f), Palette.Awning);
+        Furniture.Rug(g, Building.Floor(0f, 25.6f), new Vector2(2f, 1.6f), Palette.Awning);
     }
 
     static void Cafe(Transform g, PlaceBook places)
     {
-        SchoolFurniture.CafeCounter(g, places, Floor(6f, 28.8f), 180f);
-        SchoolFurniture.CafeTable(g, places, 1, Floor(4.4f, 25.4f));
-        SchoolFurniture.CafeTable(g, places, 2, Floor(7.6f, 25.4f));
-        SchoolFurniture.CafeTable(g, places, 3, Floor(7.6f, 27.3f));
+        SchoolFurniture.CafeCounter(g, places, Building.Floor(6f, 28.8f), 180f);
+        SchoolFurniture.CafeTable(g, places, 1, Building.Floor(4.4f, 25.4f));
+        SchoolFurniture.CafeTable(g, places, 2, Building.Floor(7.6f, 25.4f));
+        SchoolFurniture.CafeTable(g, places, 3, Building.Floor(7.6f, 27.3f));
         Furniture.Poster(g, new Vector3(4.4f, 1.9f, Back - 0.1f), 180f, new Vector2(1f, 0.6f), Palette.Of(Palette.Chalkboard));
     }
 
