@@ -64,19 +64,17 @@ public sealed class SceneRenderer : IDisposable
             Shadows(camera, sun!);
         }
 
-        if (camera.Clear == CameraClear.Sky)
-        {
-            sky.Draw(view, settings, sun);
-        }
-        else
-        {
-            var clear = RaylibColor.From(camera.ClearColor);
-            DrawTape.Play(() => Raylib.ClearBackground(clear));
-        }
+        var clear = camera.Clear == CameraClear.Sky ? RaylibColor.From(settings.SkyHorizon) : RaylibColor.From(camera.ClearColor);
+        DrawTape.Play(() => Raylib.ClearBackground(clear));
 
         view.Begin();
         shaders.SetFrame(view, settings, sun, ViewMath.ToRaylib(shadowVp), shadowing ? shadows : null);
         DrawOpaque(view);
+        if (camera.Clear == CameraClear.Sky)
+        {
+            sky.Draw(view, settings, sun);
+        }
+
         DrawTransparent(view);
         particles.Draw(view, scan.Particles);
         view.End();

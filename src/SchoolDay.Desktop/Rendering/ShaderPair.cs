@@ -50,6 +50,7 @@ public sealed class ShaderPair(string fragment) : IDisposable
             if (shadows != null)
             {
                 s.Set("shadowTexel", shadows.Texel);
+                s.Set("shadowBias", shadows.Bias);
                 s.SetShadowMap(shadows.Depth);
             }
         }));

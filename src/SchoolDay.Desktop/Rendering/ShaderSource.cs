@@ -37,7 +37,7 @@ public static class ShaderSource
         uniform sampler2D texture0; uniform sampler2D shadowMap; uniform vec4 colDiffuse;
         uniform vec3 toLight; uniform vec3 lightColor; uniform vec3 skyAmbient; uniform vec3 groundAmbient;
         uniform vec3 viewPos; uniform vec3 fogColor; uniform float textured;
-        uniform float gloss; uniform float emission; uniform float shadowOn; uniform float shadowTexel;
+        uniform float gloss; uniform float emission; uniform float shadowOn; uniform float shadowTexel; uniform float shadowBias;
         out vec4 finalColor;
 
         float lit(vec2 uv, float depth) { return depth > texture(shadowMap, uv).r ? 0.0 : 1.0; }
@@ -46,7 +46,7 @@ public static class ShaderSource
         float shadow(float ndl) {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float depth = p.z - max(0.0015, 0.004 * (1.0 - ndl));
+            float depth = p.z - shadowBias * max(1.0, 2.7 * (1.0 - ndl));
             vec2 t = p.xy / shadowTexel - 0.5;
             vec2 f = fract(t);
             vec2 base = (floor(t) + 0.5) * shadowTexel;
@@ -68,6 +68,16 @@ public static class ShaderSource
                 color += lightColor * (pow(max(dot(n, h), 0.0), 8.0 + gloss * 56.0) * gloss * 0.6 * sh);
             }
             finalColor = vec4(mix(fogColor, color, fragFog), base.a);
+        }
+        """;
+
+    /// <summary>Screen pixels straight to the far plane, whatever the matrices: the sky is behind everything.</summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform vec2 screenSize;
+        void main() {
+            gl_Position = vec4(vertexPosition.x / screenSize.x * 2.0 - 1.0, 1.0 - vertexPosition.y / screenSize.y * 2.0, 1.0, 1.0);
         }
         """;
 

@@ -39,6 +39,9 @@ public sealed partial class ShadowMap : IDisposable
 
     public float Texel => 1f / Size;
 
+    /// <summary>Depth offset against self-shadowing: about a texel and a half of the square, in the map's depth units.</summary>
+    public float Bias => 1.5f * (2f * Reach / Size) / (Distance * 2f);
+
     /// <summary>The light's view-projection around <paramref name="focus"/>, light travelling along <paramref name="direction"/>.</summary>
     public Matrix4x4 LightViewProjection(Vector3 focus, Vector3 direction)
     {

@@ -4,10 +4,13 @@ using SchoolDay.Platform.Rendering;
 
 namespace SchoolDay.Desktop.Rendering;
 
-/// <summary>The procedural sky behind everything: one full-screen rectangle shaded per pixel.</summary>
+/// <summary>
+/// The procedural sky: one full-screen rectangle at the far plane, drawn after the solid scene so
+/// only the pixels nothing covers are shaded (software GL pays for every shaded pixel).
+/// </summary>
 public sealed class SkyPass : IDisposable
 {
-    readonly SurfaceShader shader = new(null!, ShaderSource.SkyFragment, instanced: false);
+    readonly SurfaceShader shader = new(ShaderSource.SkyVertex, ShaderSource.SkyFragment, instanced: false);
 
     public int DrawCalls { get; private set; }
 
@@ -29,10 +32,14 @@ public sealed class SkyPass : IDisposable
         var thickness = settings.Skybox.HasFloat("_AtmosphereThickness") ? settings.Skybox.GetFloat("_AtmosphereThickness") : 1f;
         shader.Set("exposure", exposure);
         shader.Set("thickness", thickness);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(shader.Shader);
         Raylib.DrawRectangle(0, 0, view.Width, view.Height, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
         DrawCalls = 1;
     }
 
