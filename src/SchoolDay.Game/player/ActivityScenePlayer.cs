@@ -16,6 +16,7 @@ public static class ActivityScenePlayer
         body.Transform.SetPositionAndRotation(start.Position, start.Rotation);
         var rig = CameraRigTemplate.Build();
         rig.PlaceAt(start.Position, start.Rotation);
+        rig.GetComponent<WallCutaway>()!.HideMask = WorldLayers.WorldMask;
         var manager = new SceneObject("CameraManager").AddComponent<CameraManager>();
         manager.MainCamera = rig;
         manager.WallProtector = rig.GetComponent<CameraWallProtector>()!;

@@ -30,6 +30,7 @@ public static class CameraRigTemplate
         orbit.Distance = CameraDistance;
         root.AddComponent<CameraWallProtector>();
         root.AddComponent<CloseCameraFade>();
+        root.AddComponent<WallCutaway>();
         return orbit;
     }
 }

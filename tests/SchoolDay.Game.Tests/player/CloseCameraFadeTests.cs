@@ -36,6 +36,7 @@ public sealed class CloseCameraFadeTests : IDisposable
         var wall = new SceneObject("Wall");
         wall.Transform.Position = new Vector3(0f, CameraRigTemplate.PivotHeight, -(faceDistance + 0.1f));
         wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 0.2f);
+        wall.AddComponent<MeshRenderer>();
         return wall;
     }
 
@@ -44,7 +45,7 @@ public sealed class CloseCameraFadeTests : IDisposable
     [Theory]
     [InlineData(0.3f, true)]
     [InlineData(1.4f, false)]
-    public void A_wall_that_brings_the_camera_to_her_head_hides_her_until_it_eases_back_out(float face, bool hidden)
+    public void A_wall_that_brings_the_camera_to_her_head_hides_her_and_itself_until_the_camera_eases_back_out(float face, bool hidden)
     {
         Assert.NotEmpty(body);
         Assert.True(Whole);
@@ -56,8 +57,14 @@ public sealed class CloseCameraFadeTests : IDisposable
         Assert.Equal(hidden, body.All(r => !r.Enabled || r.Material.Color.A < 0.01f));
         Assert.All(own, m => Assert.True(m.Color.A > 0.99f, $"shared {m.Name} turned see-through"));
 
+        // half a metre out the camera is past a face 0.3 away: the wall itself is in the way
+        var view = rig.m_Cam.SceneObject.GetComponent<Camera>()!;
+        Assert.Equal(hidden, !wall.GetComponent<MeshRenderer>()!.Enabled);
+        Assert.Equal(hidden, view.Near > 0.2f);
+
         SceneObject.Destroy(wall);
         host.RunSeconds(1.5f);
         Assert.True(Whole);
+        Assert.Equal(0.1f, view.Near, 0.001f);
     }
 }

@@ -1,0 +1,100 @@
+using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Players;
+
+/// <summary>
+/// Hides what stands between the rig's pivot and its camera. The wall protection stops at half a
+/// metre, so with the girl backed against a wall the camera ends up behind it, and its outer face
+/// would fill the view; rooms stay readable with that wall left out until the camera is clear.
+/// What hangs on the wall without a collider (posters, curtains, frames) is cut off by moving the
+/// camera's near plane past the wall's inner face meanwhile.
+/// </summary>
+public sealed class WallCutaway : Component
+{
+    /// <summary>The layers whose pieces may be left out; floors stay.</summary>
+    public int HideMask = Layers.Everything;
+
+    public string dontHideTag = TargetFollower.PlayerTag;
+
+    /// <summary>How far past the wall's inner face the near plane goes.</summary>
+    public float NearPastWall = 0.05f;
+
+    readonly HashSet<MeshRenderer> hidden = [];
+
+    readonly HashSet<MeshRenderer> blocking = [];
+
+    OrbitCamera rig = null!;
+
+    Camera view = null!;
+
+    float ownNear;
+
+    protected override void OnCreate()
+    {
+        rig = GetComponent<OrbitCamera>()!;
+        view = GetComponentInChildren<Camera>(includeInactive: true)!;
+        ownNear = view.Near;
+    }
+
+    public IReadOnlyCollection<MeshRenderer> Hidden => hidden;
+
+    protected override void OnLateUpdate()
+    {
+        view.Near = MathF.Max(ownNear, FindBlocking());
+        foreach (var r in hidden.Where(r => !blocking.Contains(r)).ToList())
+        {
+            r.Enabled = true;
+            hidden.Remove(r);
+        }
+
+        foreach (var r in blocking.Where(r => r.Enabled))
+        {
+            // a batched piece that comes and goes would rebuild its batch each time
+            r.Static = false;
+            r.Enabled = false;
+            hidden.Add(r);
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        view.Near = ownNear;
+        foreach (var r in hidden)
+        {
+            r.Enabled = true;
+        }
+
+        hidden.Clear();
+    }
+
+    /// <summary>Collects the renderers in the way; returns how far from the camera the nearest wall face is, or 0.</summary>
+    float FindBlocking()
+    {
+        blocking.Clear();
+        var from = rig.m_Pivot.Position;
+        var towards = rig.m_Cam.Position - from;
+        var length = towards.Length();
+        if (length < 1e-4f)
+        {
+            return 0f;
+        }
+
+        var near = 0f;
+
+        // a thin line, so walls beside the view stay
+        foreach (var hit in PhysicsQuery.RaycastAll(from, towards / length, length, HideMask, includeTriggers: false))
+        {
+            // the wall the protection rests the camera on is behind it, not in the way
+            var inTheWay = hit.Distance < length - 0.02f;
+            if (inTheWay && hit.Body?.SceneObject.Tag != dontHideTag && hit.Collider.SceneObject.Tag != dontHideTag)
+            {
+                near = MathF.Max(near, length - hit.Distance + NearPastWall);
+                blocking.UnionWith(hit.Collider.SceneObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.Enabled || hidden.Contains(r)));
+            }
+        }
+
+        return near;
+    }
+}
