@@ -26,8 +26,6 @@ public sealed class GpuMesh : IDisposable
 
     public IReadOnlyList<Raylib_cs.Mesh> Parts => parts;
 
-    public int Triangles => parts.Sum(p => p.TriangleCount);
-
     /// <summary>Cuts the triangle list into runs that each use at most 65535 distinct vertices.</summary>
     static IEnumerable<(List<int> Vertices, List<ushort> Indices)> Split(Geometry g)
     {

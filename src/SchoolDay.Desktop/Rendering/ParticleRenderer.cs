@@ -32,12 +32,9 @@ public sealed class ParticleRenderer : IDisposable
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 
-    public int Drawn { get; private set; }
-
     /// <summary>Inside the 3D pass: every live particle of every active system.</summary>
     public void Draw(FrameView view, List<ParticleSystem> systems)
     {
-        Drawn = 0;
         if (systems.Count == 0)
         {
             return;
@@ -81,7 +78,6 @@ public sealed class ParticleRenderer : IDisposable
             Corner(p.Position - r - u, 0, 1);
             Corner(p.Position + r - u, 1, 1);
             Corner(p.Position + r + u, 1, 0);
-            Drawn++;
         }
 
         Rlgl.End();

@@ -39,8 +39,6 @@ public sealed class SceneRenderer : IDisposable
 
     public TextureCache Textures => textures;
 
-    public MeshLibrary Meshes => meshes;
-
     /// <summary>Forget the merged static meshes; the next frame merges the new scene's.</summary>
     public void SceneChanged() => statics.Invalidate();
 

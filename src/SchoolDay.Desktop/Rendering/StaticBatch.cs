@@ -25,8 +25,6 @@ public sealed class StaticBatch : IDisposable
 
     public GpuMesh Gpu { get; }
 
-    public IEnumerable<MeshRenderer> Members => members.Keys;
-
     /// <summary>False once the member was given another mesh, material or shadow setting, or its material turned see-through.</summary>
     public bool StillMatches(MeshRenderer r) =>
         r.Material == Material && Material.Color.A >= 0.99f && members[r] == r.Mesh && r.CastShadows == CastShadows && r.ReceiveShadows == ReceiveShadows;

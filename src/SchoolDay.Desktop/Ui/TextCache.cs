@@ -25,8 +25,6 @@ public sealed class TextCache(UiFont font) : IDisposable
         public long LastUsed { get; set; }
     }
 
-    public int Count => entries.Count;
-
     static Key KeyOf(string text, float px, Raylib_cs.Color? outline) => new(text, MathF.Round(px * 2f) / 2f, outline);
 
     /// <summary>
