@@ -15,22 +15,7 @@ internal static class ShapeMeshes
     public static Mesh Ring { get; } = Annulus("Ring", 0.5f, 0.38f);
 
     /// <summary>A flat ring in the XY plane facing +Z: a spectacle rim.</summary>
-    static Mesh Annulus(string name, float outer, float inner)
-    {
-        var verts = new List<Vector3>();
-        var normals = new List<Vector3>();
-        for (var i = 0; i <= Segments; i++)
-        {
-            var a = i * MathF.Tau / Segments;
-            var dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
-            verts.Add(dir * outer);
-            verts.Add(dir * inner);
-            normals.Add(Vector3.UnitZ);
-            normals.Add(Vector3.UnitZ);
-        }
-
-        return new Mesh(name, [.. verts], [.. normals], Strip(Segments));
-    }
+    static Mesh Annulus(string name, float outer, float inner) => Band(name, 0f, MathF.Tau, outer, inner, Vector3.Zero);
 
     /// <summary>An open tube from radius <paramref name="top"/> at y 0 down to <paramref name="bottom"/> at -<paramref name="height"/>.</summary>
     static Mesh Frustum(string name, float top, float bottom, float height)
@@ -53,17 +38,20 @@ internal static class ShapeMeshes
     }
 
     /// <summary>A flat band along the lower half of a circle of <paramref name="radius"/>, facing +Z.</summary>
-    static Mesh Arc(string name, float radius, float span, float thickness)
+    static Mesh Arc(string name, float radius, float span, float thickness) =>
+        Band(name, MathF.PI * (1.5f - (span / 2f)), MathF.PI * span, radius, radius - thickness, new Vector3(0f, radius, 0f));
+
+    /// <summary>A flat band in the XY plane facing +Z between two radii, over <paramref name="sweep"/> radians from <paramref name="start"/>.</summary>
+    static Mesh Band(string name, float start, float sweep, float outer, float inner, Vector3 offset)
     {
         var verts = new List<Vector3>();
         var normals = new List<Vector3>();
         for (var i = 0; i <= Segments; i++)
         {
-            var a = MathF.PI * (1.5f + (span * ((i / (float)Segments) - 0.5f)));
+            var a = start + (i * sweep / Segments);
             var dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
-            var lift = new Vector3(0f, radius, 0f);
-            verts.Add(lift + (dir * radius));
-            verts.Add(lift + (dir * (radius - thickness)));
+            verts.Add(offset + (dir * outer));
+            verts.Add(offset + (dir * inner));
             normals.Add(Vector3.UnitZ);
             normals.Add(Vector3.UnitZ);
         }
