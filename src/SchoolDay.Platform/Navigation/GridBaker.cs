@@ -7,6 +7,7 @@ namespace SchoolDay.Platform.Navigation;
 internal static class GridBaker
 {
     const int MaxCells = 400_000;
+    static readonly ColliderFilter SolidStatic = new(c => c.IsStatic && !c.IsTrigger);
 
     public static WalkableGrid? Bake(PhysicsWorld world, NavigationSettings settings)
     {
@@ -28,7 +29,7 @@ internal static class GridBaker
         return new WalkableGrid(new Vector3(min.X, 0, min.Z), cell, width, depth, settings.StepHeight, (x, z) =>
         {
             var top = new Vector3(min.X + ((x + 0.5f) * cell), max.Y + 0.5f, min.Z + ((z + 0.5f) * cell));
-            var standing = world.Raycast(top, -Vector3.UnitY, out var ground, drop, IsSolidStatic)
+            var standing = world.Raycast(top, -Vector3.UnitY, out var ground, drop, SolidStatic)
                 && ground.Normal.Y >= minUp && HasRoom(world, ground.Point, settings);
             return standing ? ground.Point.Y : float.NaN;
         });
@@ -39,8 +40,6 @@ internal static class GridBaker
         var r = s.AgentRadius;
         var low = feet + new Vector3(0, s.StepHeight + r, 0);
         var high = feet + new Vector3(0, Math.Max(s.AgentHeight - r, s.StepHeight + r), 0);
-        return world.Overlap(low, high, r, IsSolidStatic).Length == 0;
+        return world.Overlap(low, high, r, SolidStatic).Length == 0;
     }
-
-    static bool IsSolidStatic(Collider c) => c.IsStatic && !c.IsTrigger;
 }

@@ -130,7 +130,7 @@ public sealed class ThirdPersonController : Component
         var from = Transform.Position + (Vector3.UnitY * 0.1f);
         var self = body;
         var grounded = Runtime.GetSystem<PhysicsWorld>().Raycast(from, -Vector3.UnitY, out var hit, 0.1f + GroundCheckDistance,
-            c => !c.IsTrigger && (self == null || c.AttachedBody != self));
+            new ColliderFilter(c => !c.IsTrigger && (self == null || c.AttachedBody != self)));
         var rising = body != null && body.Velocity.Y > 0.5f;
         IsGrounded = grounded && !rising;
         GroundNormal = IsGrounded ? hit.Normal : Vector3.UnitY;
@@ -203,7 +203,7 @@ public sealed class ThirdPersonController : Component
         var self = body;
         var low = feet + (Vector3.UnitY * (standingHeight * 0.5f));
         var high = feet + (Vector3.UnitY * Math.Max(standingHeight - r, standingHeight * 0.5f));
-        return Runtime.GetSystem<PhysicsWorld>().Overlap(low, high, r, c => !c.IsTrigger && c.AttachedBody != self).Length == 0;
+        return Runtime.GetSystem<PhysicsWorld>().Overlap(low, high, r, new ColliderFilter(c => !c.IsTrigger && c.AttachedBody != self)).Length == 0;
     }
 
     void Animate()

@@ -20,7 +20,7 @@ public static class PhysicsQuery
 
     public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, bool includeTriggers = true) =>
-        Synced().Raycast(origin, direction, out hit, maxDistance, Filter(layerMask, includeTriggers));
+        Synced().Raycast(origin, direction, out hit, maxDistance, ColliderFilter.Of(layerMask, includeTriggers));
 
     public static bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, bool includeTriggers = true) =>
@@ -29,7 +29,7 @@ public static class PhysicsQuery
     /// <summary>Every collider along the ray, each once at its nearest hit, nearest first.</summary>
     public static RayHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, bool includeTriggers = true) =>
-        Synced().RaycastAll(origin, direction, maxDistance, Filter(layerMask, includeTriggers));
+        Synced().RaycastAll(origin, direction, maxDistance, ColliderFilter.Of(layerMask, includeTriggers));
 
     public static RayHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, bool includeTriggers = true) =>
@@ -42,7 +42,7 @@ public static class PhysicsQuery
     /// </summary>
     public static RayHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, bool includeTriggers = true) =>
-        Synced().SphereCastAll(origin, radius, direction, maxDistance, Filter(layerMask, includeTriggers));
+        Synced().SphereCastAll(origin, radius, direction, maxDistance, ColliderFilter.Of(layerMask, includeTriggers));
 
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, bool includeTriggers = true)
@@ -54,11 +54,11 @@ public static class PhysicsQuery
 
     /// <summary>Every collider that overlaps the sphere, in no particular order.</summary>
     public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Layers.Everything, bool includeTriggers = true) =>
-        Synced().Overlap(center, center, radius, Filter(layerMask, includeTriggers));
+        Synced().Overlap(center, center, radius, ColliderFilter.Of(layerMask, includeTriggers));
 
     /// <summary>Every collider that overlaps the capsule round the segment from <paramref name="a"/> to <paramref name="b"/>.</summary>
     public static Collider[] OverlapCapsule(Vector3 a, Vector3 b, float radius, int layerMask = Layers.Everything, bool includeTriggers = true) =>
-        Synced().Overlap(a, b, radius, Filter(layerMask, includeTriggers));
+        Synced().Overlap(a, b, radius, ColliderFilter.Of(layerMask, includeTriggers));
 
     public static bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.Everything, bool includeTriggers = true) =>
         OverlapSphere(center, radius, layerMask, includeTriggers).Length > 0;
@@ -70,10 +70,7 @@ public static class PhysicsQuery
         return world;
     }
 
-    static Func<Collider, bool> Filter(int layerMask, bool includeTriggers) =>
-        c => (includeTriggers || !c.IsTrigger) && Layers.Contains(layerMask, c.Layer);
-
-    internal static bool Raycast(this PhysicsWorld world, Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, Func<Collider, bool> accept)
+    internal static bool Raycast(this PhysicsWorld world, Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, ColliderFilter filter)
     {
         hit = default;
         if (world.IsDisposed || !Normalised(ref direction))
@@ -82,7 +79,7 @@ public static class PhysicsQuery
         }
 
         var found = world.Engine.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), Limit(maxDistance),
-            p => Accepts(p, accept), r => r.Normal != JVector.Zero,
+            filter.Ray, r => r.Normal != JVector.Zero,
             out var proxy, out var normal, out var lambda);
         if (!found || proxy is not IColliderShape shape)
         {
@@ -93,7 +90,7 @@ public static class PhysicsQuery
         return true;
     }
 
-    internal static RayHit[] RaycastAll(this PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept)
+    internal static RayHit[] RaycastAll(this PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, ColliderFilter filter)
     {
         if (world.IsDisposed || !Normalised(ref direction))
         {
@@ -102,7 +99,7 @@ public static class PhysicsQuery
 
         var hits = new Dictionary<Collider, RayHit>();
         world.Engine.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), Limit(maxDistance),
-            p => Accepts(p, accept),
+            filter.Ray,
             r =>
             {
                 if (r.Normal != JVector.Zero && r.Entity is IColliderShape shape)
@@ -117,7 +114,7 @@ public static class PhysicsQuery
     }
 
     internal static RayHit[] SphereCastAll(this PhysicsWorld world, Vector3 origin, float radius, Vector3 direction, float maxDistance,
-        Func<Collider, bool> accept)
+        ColliderFilter filter)
     {
         if (world.IsDisposed || !Normalised(ref direction))
         {
@@ -126,7 +123,7 @@ public static class PhysicsQuery
 
         var hits = new Dictionary<Collider, RayHit>();
         world.Engine.DynamicTree.SweepCastSphere(radius, origin.ToJ(), direction.ToJ(), Limit(maxDistance),
-            p => Accepts(p, accept),
+            filter.Sweep,
             r =>
             {
                 if (r.Entity is IColliderShape shape)
@@ -142,7 +139,7 @@ public static class PhysicsQuery
     }
 
     /// <summary>Colliders overlapping the capsule round a..b (a sphere when a = b).</summary>
-    internal static Collider[] Overlap(this PhysicsWorld world, Vector3 a, Vector3 b, float radius, Func<Collider, bool> accept)
+    internal static Collider[] Overlap(this PhysicsWorld world, Vector3 a, Vector3 b, float radius, ColliderFilter filter)
     {
         if (world.IsDisposed)
         {
@@ -167,7 +164,7 @@ public static class PhysicsQuery
         var found = new List<Collider>();
         foreach (var proxy in candidates)
         {
-            if (proxy is RigidBodyShape shape and IColliderShape { Owner: var owner } && accept(owner) && !found.Contains(owner)
+            if (proxy is RigidBodyShape shape and IColliderShape { Owner: var owner } && filter.Accepts(owner) && !found.Contains(owner)
                 && NarrowPhase.Overlap(capsule, shape, turn, shape.RigidBody.Orientation, center, shape.RigidBody.Position))
             {
                 found.Add(owner);
@@ -201,8 +198,6 @@ public static class PhysicsQuery
     }
 
     static float Limit(float maxDistance) => float.IsFinite(maxDistance) ? Math.Max(maxDistance, 0f) : 1e6f;
-
-    static bool Accepts(IDynamicTreeProxy proxy, Func<Collider, bool> accept) => proxy is IColliderShape { Owner: var c } && accept(c);
 
     static void Keep(Dictionary<Collider, RayHit> hits, RayHit hit)
     {

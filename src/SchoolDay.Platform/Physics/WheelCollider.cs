@@ -84,7 +84,7 @@ public sealed class WheelCollider : Component
         var up = Transform.Up;
         var mount = Transform.TransformPoint(Center);
         IsGrounded = Runtime.GetSystem<PhysicsWorld>().Raycast(mount, -up, out var hit, SuspensionDistance + Radius,
-            c => !c.IsTrigger && c.AttachedBody != body);
+            new ColliderFilter(c => !c.IsTrigger && c.AttachedBody != body));
         GroundHit = hit;
         if (!IsGrounded)
         {

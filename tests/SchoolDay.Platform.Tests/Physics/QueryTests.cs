@@ -39,6 +39,18 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void Queries_one_after_another_each_keep_their_own_mask_and_trigger_choice()
+    {
+        var origin = new Vector3(0.2f, 10, 0.3f);
+        string Nearest(int mask, bool triggers) =>
+            PhysicsQuery.Raycast(origin, -Vector3.UnitY, out var hit, 50f, mask, triggers) ? hit.Collider.Name : "nothing";
+
+        string[] seen = [Nearest(Layers.Everything, true), Nearest(Layers.Everything, false), Nearest(1 << 3, true), Nearest(1 << 3, false), Nearest(1 << 3, true)];
+
+        Assert.Equal(["Zone", "Crate", "Zone", "nothing", "Zone"], seen);
+    }
+
+    [Fact]
     public void A_ray_cast_stops_at_its_maximum_distance()
     {
         Assert.False(PhysicsQuery.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out _, 4.9f, includeTriggers: false));
