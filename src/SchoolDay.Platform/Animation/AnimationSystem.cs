@@ -33,9 +33,9 @@ public sealed class AnimationSystem : RuntimeSystem
     {
         // a callback may enable or disable animators mid-pass, so walk a copy
         pass.Clear();
-        pass.AddRange(animators);
-        pass.AddRange(players);
-        pass.AddRange(solvers);
+        CopyInto(pass, animators);
+        CopyInto(pass, players);
+        CopyInto(pass, solvers);
         foreach (var item in pass)
         {
             switch (item)
@@ -50,6 +50,16 @@ public sealed class AnimationSystem : RuntimeSystem
                     s.AfterAnimation();
                     break;
             }
+        }
+    }
+
+    /// <summary>By index: adding a list of another element type would box its enumerator on every pass.</summary>
+    static void CopyInto<T>(List<object> into, List<T> from)
+        where T : class
+    {
+        for (var i = 0; i < from.Count; i++)
+        {
+            into.Add(from[i]);
         }
     }
 
