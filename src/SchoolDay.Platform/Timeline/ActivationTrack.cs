@@ -12,8 +12,6 @@ public sealed class ActivationTrack(string streamName) : TimelineTrack(streamNam
 
     public override Type BindingType => typeof(SceneObject);
 
-    public override double End => intervals.Count == 0 ? 0 : intervals.Max(i => i.End);
-
     public ActivationTrack Active(double start, double end)
     {
         intervals.Add((start, end));

@@ -15,8 +15,6 @@ public sealed class AnimationTrack(string streamName) : TimelineTrack(streamName
 
     public override Type BindingType => typeof(Animator);
 
-    public override double End => Math.Max(path.End, spans.Count == 0 ? 0 : spans.Max(s => s.Start + s.Duration));
-
     public IReadOnlyList<MoveKey> Keys => path.Keys;
 
     public AnimationTrack Play(AnimationClip clip, double start, double duration)

@@ -13,8 +13,6 @@ public sealed class MoveTrack(string streamName) : TimelineTrack(streamName)
 
     public override Type BindingType => typeof(SceneObject);
 
-    public override double End => keys.Count == 0 ? 0 : keys[^1].Time;
-
     public IReadOnlyList<MoveKey> Keys => keys;
 
     public MoveTrack Key(double time, Vector3 position, Quaternion rotation)

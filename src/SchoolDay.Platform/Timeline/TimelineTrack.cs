@@ -13,9 +13,6 @@ public abstract class TimelineTrack(string streamName) : IAsset
     /// <summary>What a binding must be for this track to act (an animator, a scene object).</summary>
     public abstract Type BindingType { get; }
 
-    /// <summary>The last moment this track does anything, in seconds.</summary>
-    public abstract double End { get; }
-
     internal abstract void Evaluate(double time, object binding);
 
     /// <summary>The player stopped: give back whatever the track took over.</summary>
