@@ -219,11 +219,14 @@ internal sealed class BodyActor
     }
 
     /// <summary>Maps world space into the body's frame (rigid: no scale), centred on the centre of mass.</summary>
-    Matrix4x4 BodyFrameInverse()
+    Matrix4x4 BodyFrameInverse() => WorldToRigidFrame() * Matrix4x4.CreateTranslation(-center);
+
+    /// <summary>World space into the object's frame without its scale, which the shapes carry themselves.</summary>
+    Matrix4x4 WorldToRigidFrame()
     {
         var frame = Matrix4x4.CreateFromQuaternion(Frame.Rotation) * Matrix4x4.CreateTranslation(Frame.Position);
         Matrix4x4.Invert(frame, out var inverse);
-        return inverse * Matrix4x4.CreateTranslation(-center);
+        return inverse;
     }
 
     Vector3 MiddleOfColliders()
@@ -233,8 +236,7 @@ internal sealed class BodyActor
             return Vector3.Zero;
         }
 
-        var frame = Matrix4x4.CreateFromQuaternion(Frame.Rotation) * Matrix4x4.CreateTranslation(Frame.Position);
-        Matrix4x4.Invert(frame, out var inverse);
+        var inverse = WorldToRigidFrame();
         var sum = Vector3.Zero;
         foreach (var c in Colliders)
         {
