@@ -51,12 +51,7 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     internal void AddBody(PhysicsBody body)
     {
-        if (disposed)
-        {
-            return;
-        }
-
-        if (bodies.ContainsKey(body))
+        if (disposed || bodies.ContainsKey(body))
         {
             return;
         }
@@ -77,12 +72,7 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     internal void RemoveBody(PhysicsBody body)
     {
-        if (disposed)
-        {
-            return;
-        }
-
-        if (!bodies.Remove(body, out var actor))
+        if (disposed || !bodies.Remove(body, out var actor))
         {
             return;
         }
@@ -103,12 +93,7 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     internal void AddCollider(Collider collider)
     {
-        if (disposed)
-        {
-            return;
-        }
-
-        if (collider.Actor != null)
+        if (disposed || collider.Actor != null)
         {
             return;
         }
@@ -136,13 +121,8 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     internal void RemoveCollider(Collider collider)
     {
-        if (disposed)
-        {
-            return;
-        }
-
         var actor = collider.Actor;
-        if (actor == null)
+        if (disposed || actor == null)
         {
             return;
         }
