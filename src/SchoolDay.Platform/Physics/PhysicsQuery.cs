@@ -97,20 +97,9 @@ public static class PhysicsQuery
             return [];
         }
 
-        var hits = new Dictionary<Collider, RayHit>();
-        world.Engine.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), Limit(maxDistance),
-            filter.Ray,
-            r =>
-            {
-                if (r.Normal != JVector.Zero && r.Entity is IColliderShape shape)
-                {
-                    Keep(hits, new RayHit(origin + (direction * r.Lambda), r.Normal.ToN(), r.Lambda, shape.Owner));
-                }
-
-                return false;
-            },
-            out _, out _, out _);
-        return Sorted(hits);
+        var hits = HitCollector.Start(origin, direction);
+        world.Engine.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), Limit(maxDistance), filter.Ray, hits.OnRay, out _, out _, out _);
+        return hits.Sorted();
     }
 
     internal static RayHit[] SphereCastAll(this PhysicsWorld world, Vector3 origin, float radius, Vector3 direction, float maxDistance,
@@ -121,21 +110,10 @@ public static class PhysicsQuery
             return [];
         }
 
-        var hits = new Dictionary<Collider, RayHit>();
-        world.Engine.DynamicTree.SweepCastSphere(radius, origin.ToJ(), direction.ToJ(), Limit(maxDistance),
-            filter.Sweep,
-            r =>
-            {
-                if (r.Entity is IColliderShape shape)
-                {
-                    // the hit shape stays put during the sweep, so its start-pose point is the contact
-                    Keep(hits, new RayHit(r.PointB.ToN(), -r.Normal.ToN(), r.Lambda, shape.Owner));
-                }
-
-                return false;
-            },
+        var hits = HitCollector.Start(origin, direction);
+        world.Engine.DynamicTree.SweepCastSphere(radius, origin.ToJ(), direction.ToJ(), Limit(maxDistance), filter.Sweep, hits.OnSweep,
             out _, out _, out _, out _, out _);
-        return Sorted(hits);
+        return hits.Sorted();
     }
 
     /// <summary>Colliders overlapping the capsule round a..b (a sphere when a = b).</summary>
@@ -198,14 +176,4 @@ public static class PhysicsQuery
     }
 
     static float Limit(float maxDistance) => float.IsFinite(maxDistance) ? Math.Max(maxDistance, 0f) : 1e6f;
-
-    static void Keep(Dictionary<Collider, RayHit> hits, RayHit hit)
-    {
-        if (!hits.TryGetValue(hit.Collider, out var old) || hit.Distance < old.Distance)
-        {
-            hits[hit.Collider] = hit;
-        }
-    }
-
-    static RayHit[] Sorted(Dictionary<Collider, RayHit> hits) => [.. hits.Values.OrderBy(h => h.Distance)];
 }
