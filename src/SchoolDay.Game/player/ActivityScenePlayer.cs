@@ -15,8 +15,9 @@ public static class ActivityScenePlayer
         var (body, girl) = PlayerTemplate.Build(WorldLayers.Player, WorldLayers.GroundMask);
         body.Transform.SetPositionAndRotation(start.Position, start.Rotation);
         var rig = CameraRigTemplate.Build();
-        rig.PlaceAt(start.Position, start.Rotation);
         rig.GetComponent<WallCutaway>()!.HideMask = WorldLayers.WorldMask;
+        rig.SceneObject.AddComponent<TightRoomTilt>().WallMask = WorldLayers.WorldMask;
+        rig.PlaceAt(start.Position, start.Rotation);
         var manager = new SceneObject("CameraManager").AddComponent<CameraManager>();
         manager.MainCamera = rig;
         manager.WallProtector = rig.GetComponent<CameraWallProtector>()!;

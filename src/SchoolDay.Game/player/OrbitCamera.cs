@@ -65,6 +65,7 @@ public class OrbitCamera : PivotBasedRigCamera
     {
         // Relative to the rig: the root is turned by now when the rig comes back after a focus, and
         // its world heading would be added to the pivot a second time.
+        GetComponent<TightRoomTilt>()?.Settle();
         m_PivotEulers = m_Pivot.LocalEulerAngles;
         m_PivotTargetRot = m_Pivot.LocalRotation;
         m_TransformTargetRot = Transform.LocalRotation;
@@ -88,6 +89,7 @@ public class OrbitCamera : PivotBasedRigCamera
         Transform.SetPositionAndRotation(position, rotation);
         m_LookAngle = EulerDegrees.From(rotation).Y;
         m_TransformTargetRot = EulerDegrees.ToQuaternion(xRotationAnglePivot, m_LookAngle, 0f);
+        GetComponent<TightRoomTilt>()?.Settle();
         m_PivotEulers = m_Pivot.LocalEulerAngles;
         m_PivotTargetRot = EulerDegrees.ToQuaternion(m_TiltAngle, m_PivotEulers.Y, m_PivotEulers.Z);
         m_Pivot.LocalRotation = m_PivotTargetRot;
@@ -178,7 +180,7 @@ public class OrbitCamera : PivotBasedRigCamera
     }
 
     /// <summary>The heading of a rotation: its x and z parts dropped.</summary>
-    static Quaternion YawOf(Quaternion q) => Quaternion.Normalize(new Quaternion(0f, q.Y, 0f, q.W));
+    internal static Quaternion YawOf(Quaternion q) => Quaternion.Normalize(new Quaternion(0f, q.Y, 0f, q.W));
 
     static float Fraction(float t) => Math.Clamp(t, 0f, 1f);
 }

@@ -12,6 +12,7 @@ public sealed class ActivityStartCameraTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(4)]
     [InlineData(13)]
     [InlineData(14)]
@@ -25,6 +26,7 @@ public sealed class ActivityStartCameraTests
         var start = ActivityManager.Instance!.currentActivity!.Transform.Find("Start")!;
         var cam = CameraManager.Instance!.GamePlayCamera.Transform;
         Assert.True(Vector3.Dot(Flat(start.Forward), Vector3.UnitZ) < 0.9f, "a start that faces +z shows nothing");
+        var firstView = cam.Forward;
 
         for (var frame = 0; frame < 30; frame++)
         {
@@ -32,6 +34,7 @@ public sealed class ActivityStartCameraTests
             Assert.True(Vector3.Dot(Flat(start.Forward), Flat(girl.Forward)) > 0.999f, $"frame {frame}: girl faces {girl.Forward}");
             Assert.True(Vector3.Dot(Flat(girl.Forward), Flat(cam.Forward)) > 0.999f, $"frame {frame}: camera looks along {cam.Forward}, girl along {girl.Forward}");
             Assert.True(Vector3.Dot(Flat(girl.Position - cam.Position), Flat(girl.Forward)) > 0.99f, $"frame {frame}: camera at {cam.Position} is not behind her");
+            Assert.True(Vector3.Dot(firstView, cam.Forward) > 0.9999f, $"frame {frame}: the view swung from {firstView} to {cam.Forward}");
             host.RunFrames(1);
         }
     }

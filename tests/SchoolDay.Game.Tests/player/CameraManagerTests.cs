@@ -60,6 +60,8 @@ public sealed class CameraManagerTests : IDisposable
         var rig = Manager.MainCamera;
         Assert.Equal(270f, rig.m_LookAngle, 0.01f);
         Assert.True(Vector3.Dot(rig.Transform.Forward, -Vector3.UnitX) > 0.999f);
-        Assert.Equal(rig.m_TiltAngle, rig.m_Pivot.LocalEulerAngles.X, 0.01f);
+
+        // the heading is the root's alone: a pivot turned too would count it twice
+        Assert.Equal(0f, rig.m_Pivot.LocalEulerAngles.Y, 0.01f);
     }
 }
