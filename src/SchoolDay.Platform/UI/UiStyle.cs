@@ -11,6 +11,8 @@ public static class UiStyle
 
     public static Color Teal => Color.FromHex("#2BB3A3");
 
+    public static Color Pink => Color.FromHex("#FF8FB1");
+
     public static Color Danger => Color.FromHex("#E2574C");
 
     public static Color DisabledGrey => Color.FromHex("#B8BEC6");

@@ -67,13 +67,16 @@ internal static class DayBuilder
         return start;
     }
 
-    /// <summary>The arrow over the girl's head that points the way to the goal.</summary>
+    /// <summary>
+    /// The arrow over the girl's head that points the way to the goal: a flat wedge with its tip raised,
+    /// so that pointing away from the camera behind her it shows its face as an arrow, not its round base.
+    /// </summary>
     public static GoalGuide Guide(Transform girl)
     {
         var holder = new SceneObject("GoalGuide", girl);
         holder.Transform.LocalPosition = new Vector3(0f, 2.05f, 0f);
         var arrow = new SceneObject("Arrow", holder.Transform);
-        var cone = Parts.Shape(arrow.Transform, "Cone", Mesh.Cone, Arrow, Vector3.Zero, new Vector3(0.2f, 0.42f, 0.2f), new Vector3(100f, 0f, 0f));
+        var cone = Parts.Shape(arrow.Transform, "Cone", Mesh.Cone, Arrow, Vector3.Zero, new Vector3(0.36f, 0.5f, 0.07f), new Vector3(55f, 0f, 0f));
         cone.GetComponent<MeshRenderer>()!.Static = false;
         var guide = holder.AddComponent<GoalGuide>();
         guide.Arrow = arrow;

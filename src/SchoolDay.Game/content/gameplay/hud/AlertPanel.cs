@@ -10,9 +10,11 @@ internal static class AlertPanel
     {
         var modal = Ui.Dim(canvas, "AlertPanel");
         ui.AlertPanel = modal.SceneObject;
-        var panel = Ui.Panel(modal, "Panel", new(760f, 420f));
+        var panel = Ui.Panel(modal, "Panel", new(760f, 440f));
         modal.SceneObject.AddComponent<PopIn>().Target = panel.RectTransform;
-        ui.AlertMsgText = Ui.Label(panel, "Message", "", UiStyle.Body, new(660f, 180f), new(0f, 70f), Anchors.Top);
+        Badge(panel);
+        ui.AlertMsgText = Ui.Label(panel, "Message", "", UiStyle.Heading * 0.8f, new(660f, 150f), new(0f, 140f), Anchors.Top);
+        ui.AlertMsgText.SceneObject.AddComponent<ReadableMessage>();
 
         var action = HudParts.Localized(Ui.Button(panel, "Action", "OK", new(300f, UiStyle.ButtonHeight), new(0f, -56f), Anchors.Bottom));
         ui.AlertPanelActionButton = action;
@@ -23,5 +25,14 @@ internal static class AlertPanel
         close.OnClick.Bind(audio, "buttonClick");
         close.OnClick.Bind(modal.SceneObject, "SetActive", false);
         modal.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A round sunflower "!" over the message, so the panel reads as a notice at a glance.</summary>
+    static void Badge(Image panel)
+    {
+        var badge = Ui.Image(panel, "Badge", UiStyle.Sunflower, new(96f, 96f), new(0f, 36f), Anchors.Top);
+        badge.CornerRadius = 48f;
+        badge.RaycastTarget = false;
+        Ui.Label(badge, "Mark", "!", UiStyle.Heading);
     }
 }

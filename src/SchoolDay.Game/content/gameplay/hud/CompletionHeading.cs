@@ -5,7 +5,10 @@ using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
 
-/// <summary>The completion panel says when the day is over; its next button then starts a new day.</summary>
+/// <summary>
+/// The completion panel says when the day is over, its next button then starting a new day; and its
+/// double reward is taken once per completion, the button greying out after the press.
+/// </summary>
 public sealed class CompletionHeading : Component
 {
     public const string ActivityDone = "Well done!";
@@ -16,8 +19,14 @@ public sealed class CompletionHeading : Component
 
     public Text NextCaption = null!;
 
+    public Button DoubleReward = null!;
+
+    /// <summary>Bound after the double-reward button's payment.</summary>
+    public void RewardTaken() => DoubleReward.Interactable = false;
+
     protected override void OnEnabled()
     {
+        DoubleReward.Interactable = true;
         var last = IsLastActivity();
         Heading.Value = Translator.GetTranslation(last ? DayDone : ActivityDone);
         NextCaption.Value = Translator.GetTranslation(last ? "New day" : "Next");

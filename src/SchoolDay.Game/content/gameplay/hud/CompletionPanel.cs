@@ -27,6 +27,8 @@ internal static class CompletionPanel
         var twice = HudParts.Localized(Ui.Button(panel, "DoubleReward", "2x Reward", new(340f, UiStyle.ButtonHeight), new(-190f, -56f), Anchors.Bottom, ButtonStyle.Secondary));
         twice.OnClick.Bind(audio, "buttonClick");
         twice.OnClick.Bind(ui, "TwoXCash");
+        twice.OnClick.Bind(headline, "RewardTaken");
+        headline.DoubleReward = twice;
         var next = Ui.Button(panel, "Next", "Next", new(340f, UiStyle.ButtonHeight), new(190f, -56f), Anchors.Bottom);
         next.OnClick.Bind(audio, "buttonClick");
         next.OnClick.Bind(ui, "next");

@@ -46,19 +46,22 @@ internal static class Controls
         var naming = button.SceneObject.AddComponent<ActionCaption>();
         naming.Face = face;
         naming.Caption = button.SceneObject.GetComponentInChildren<Text>()!;
+        naming.Paint = Paints;
         button.SceneObject.SetActive(false);
         return button;
     }
 
-    /// <summary>Indexed by the button picture kind: none, hand, door, car.</summary>
-    static Sprite[] ActionPictures() =>
-    [
-        Picture("Use", "#FFD66B", "#FFB020"),
-        Picture("Use", "#FFD66B", "#FFB020"),
-        Picture("Open", "#7FD8C9", "#2BB3A3"),
-        Picture("Drive", "#FFB3CA", "#FF8FB1"),
-    ];
+    /// <summary>The button's colour for each picture's name, so a door or a car reads apart from a hand.</summary>
+    static readonly Dictionary<string, Color> Paints = new()
+    {
+        ["Use"] = UiStyle.Sunflower,
+        ["Open"] = UiStyle.Teal,
+        ["Drive"] = UiStyle.Pink,
+    };
 
-    static Sprite Picture(string name, string top, string bottom) =>
-        new() { Name = name, Texture = Texture.Gradient(Color.FromHex(top), Color.FromHex(bottom)) };
+    /// <summary>
+    /// Indexed by the button picture kind: none, hand, door, car. The pictures are plain (no texture) so the
+    /// button stays a disc: a picture with a texture would be drawn as its full square.
+    /// </summary>
+    static Sprite[] ActionPictures() => [new() { Name = "Use" }, new() { Name = "Use" }, new() { Name = "Open" }, new() { Name = "Drive" }];
 }

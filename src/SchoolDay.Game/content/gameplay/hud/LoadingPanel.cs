@@ -17,6 +17,18 @@ internal static class LoadingPanel
         ui.LoadingSlider.Interactable = false;
         ui.LoadingText = Ui.Label(screen, "Percent", "0%", UiStyle.Body, new(300f, 60f), new(0f, 90f));
         ui.LoadingText.Color = Color.White;
+        Offline(screen);
         screen.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Why the bar stands still when the network is gone, in the game's yellow under the percentage.</summary>
+    static void Offline(Image screen)
+    {
+        var note = Ui.Element(screen, "Offline", new(1200f, 160f), new(0f, 230f));
+        var heading = HudParts.Localized(Ui.Label(note, "Heading", "No internet connection", UiStyle.Heading, new(1200f, 80f), default, Anchors.Top));
+        heading.Color = UiStyle.Sunflower;
+        var advice = HudParts.Localized(Ui.Label(note, "Advice", "Connect to the internet to go on playing", UiStyle.Body, new(1200f, 60f), default, Anchors.Bottom));
+        advice.Color = Color.White;
+        screen.SceneObject.AddComponent<OfflineNote>().Note = note.SceneObject;
     }
 }

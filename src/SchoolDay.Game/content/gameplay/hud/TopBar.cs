@@ -16,7 +16,7 @@ internal static class TopBar
         var cash = Ui.Panel(canvas, "CashBadge", new(300f, 84f), new(24f, 24f), Anchors.TopLeft);
         cash.CornerRadius = 42f;
         HudParts.Coin(cash, 56f, new(16f, 0f), Anchors.Left);
-        var amount = Ui.Label(cash, "Cash", "$0", UiStyle.Body, new(200f, 70f), new(-24f, 0f), Anchors.Right, TextAlignment.MiddleRight);
+        var amount = Ui.Label(cash, "Cash", "$0", UiStyle.Body, new(196f, 70f), new(88f, 0f), Anchors.Left, TextAlignment.MiddleLeft);
         save.Cashtxt = [amount];
 
         var skip = HudParts.Localized(Ui.Button(canvas, "Skip", "Skip", new(200f, 84f), new(-24f, 24f), Anchors.TopRight, ButtonStyle.Secondary));

@@ -1,0 +1,84 @@
+using SchoolDay.Game.Content.Gameplay.Hud;
+using SchoolDay.Game.Minigames;
+using SchoolDay.Game.Story;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Game.Tests.Content;
+
+public sealed class GameplayHudTests
+{
+    /// <summary>A picture with a texture is drawn as its full square, so the action button must stay a plain disc in the picture's colour.</summary>
+    [Theory]
+    [InlineData(ButtonSpriteType.Hand, "Use", "#FFC94A")]
+    [InlineData(ButtonSpriteType.Door, "Open", "#2BB3A3")]
+    [InlineData(ButtonSpriteType.Car, "Drive", "#FF8FB1")]
+    public void The_action_button_is_a_disc_in_the_colour_of_what_it_offers(ButtonSpriteType kind, string caption, string colour)
+    {
+        using var game = new GamePlayHost();
+        var press = game.Day.currentActivity!.GetComponentInChildren<ButtonEventsAssign>(includeInactive: true)!;
+        press.Sprite = kind;
+
+        press.AssignEvents();
+        game.Host.RunFrames(1);
+
+        var face = press.Button!.GetComponent<Image>()!;
+        var rect = face.ScreenRect;
+        Assert.Null(face.Sprite!.Texture);
+        Assert.Equal(Math.Min(rect.Width, rect.Height) / 2f, face.ScreenCornerRadius, 3);
+        Assert.Equal(Color.FromHex(colour), face.Color);
+        Assert.Equal(caption, press.Button.GetComponentInChildren<Text>()!.Value);
+    }
+
+    [Fact]
+    public void The_double_reward_is_taken_once_per_completion_and_offered_again_at_the_next()
+    {
+        using var game = new GamePlayHost(activity: 3, cash: 10);
+        var reward = game.Day.currentActivity!.Cash;
+        game.Day.currentActivity.ActivityComplete();
+        var twice = game.ButtonNamed("DoubleReward");
+
+        game.Tap(twice);
+        game.Tap(twice);
+
+        Assert.Equal(10 + (2 * reward), game.Stored("Cash"));
+        Assert.False(twice.IsInteractable());
+
+        game.Hud.ActivityCompletePanel.SetActive(false);
+        game.Day.currentActivity.ActivityComplete();
+        game.Host.RunFrames(1);
+        Assert.True(twice.IsInteractable());
+    }
+
+    [Theory]
+    [InlineData("#FFFFFF", true)]
+    [InlineData("#E2574C", false)]
+    [InlineData("#2E4A7D", false)]
+    public void A_light_alert_message_gets_an_outline_to_read_on_the_white_panel(string colour, bool outlined)
+    {
+        using var game = new GamePlayHost();
+
+        game.Hud.Msg("Not Enough Cash", Color.FromHex(colour), true, null);
+        game.Host.RunFrames(1);
+
+        Assert.Equal(outlined, game.Hud.AlertMsgText.OutlineColor == UiStyle.Navy);
+        Assert.Equal(!outlined, game.Hud.AlertMsgText.OutlineColor == null);
+    }
+
+    [Fact]
+    public void The_loading_screen_says_the_network_is_gone_only_while_it_is()
+    {
+        using var game = new GamePlayHost();
+        var note = SceneObject.FindComponents<OfflineNote>(includeInactive: true).Single().Note;
+        game.Hud.Loading.SetActive(true);
+        game.Host.RunFrames(1);
+        Assert.False(note.ActiveInHierarchy);
+
+        game.Host.Services.IsInternetReachable = false;
+        game.Host.RunFrames(2);
+
+        Assert.True(note.ActiveInHierarchy);
+        Assert.Contains(note.GetComponentsInChildren<Text>(), t => t.Value == "No internet connection");
+    }
+}
