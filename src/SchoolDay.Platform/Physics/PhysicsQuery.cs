@@ -16,7 +16,12 @@ public static class PhysicsQuery
     [ThreadStatic]
     static List<IDynamicTreeProxy>? candidates;
 
+    [ThreadStatic]
+    static List<Collider>? overlapping;
+
     static List<IDynamicTreeProxy> Candidates => candidates ??= [];
+
+    static List<Collider> Overlapping => overlapping ??= [];
 
     public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, bool includeTriggers = true) =>
@@ -139,7 +144,8 @@ public static class PhysicsQuery
         var halfLength = axis.Length() * 0.5f;
         var turn = halfLength < 1e-5f ? JQuaternion.Identity : FromUpTo(axis / (2 * halfLength)).ToJ();
         var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
-        var found = new List<Collider>();
+        var found = Overlapping;
+        found.Clear();
         foreach (var proxy in candidates)
         {
             if (proxy is RigidBodyShape shape and IColliderShape { Owner: var owner } && filter.Accepts(owner) && !found.Contains(owner)
@@ -149,7 +155,9 @@ public static class PhysicsQuery
             }
         }
 
-        return [.. found];
+        Collider[] result = [.. found];
+        found.Clear(); // let go of colliders that may belong to a scene about to be unloaded
+        return result;
     }
 
     static Quaternion FromUpTo(Vector3 direction)
