@@ -43,7 +43,8 @@ public sealed class CloseCameraFade : Component
 
     protected override void OnLateUpdate()
     {
-        var target = rig.m_Target;
+        // a focus puts the camera where a scene wants it, close to her face on purpose
+        var target = rig.Enabled ? rig.m_Target : null;
         Opacity = target == null ? 1f : Math.Clamp((Vector3.Distance(rig.m_Cam.Position, HeadOf(target)) - HiddenWithin) / FadeBand, 0f, 1f);
         if (target != fadedTarget || Opacity >= 1f)
         {

@@ -42,7 +42,8 @@ public sealed class WallCutaway : Component
 
     protected override void OnLateUpdate()
     {
-        view.Near = MathF.Max(ownNear, FindBlocking());
+        // a focus steers the camera off the rig, where the line from the pivot means nothing
+        view.Near = MathF.Max(ownNear, rig.Enabled ? FindBlocking() : Clear());
         foreach (var r in hidden.Where(r => !blocking.Contains(r)).ToList())
         {
             r.Enabled = true;
@@ -67,6 +68,12 @@ public sealed class WallCutaway : Component
         }
 
         hidden.Clear();
+    }
+
+    float Clear()
+    {
+        blocking.Clear();
+        return 0f;
     }
 
     /// <summary>Collects the renderers in the way; returns how far from the camera the nearest wall face is, or 0.</summary>

@@ -67,4 +67,15 @@ public sealed class CloseCameraFadeTests : IDisposable
         Assert.True(Whole);
         Assert.Equal(0.1f, view.Near, 0.001f);
     }
+
+    [Fact]
+    public void A_focus_that_brings_the_camera_to_her_face_leaves_her_whole()
+    {
+        rig.Enabled = false;
+        rig.GetComponent<CameraWallProtector>()!.Enabled = false;
+        rig.m_Cam.Position = rig.m_Target!.Position + new Vector3(0f, 1.45f, 0.4f);
+        host.RunSeconds(0.3f);
+
+        Assert.True(Whole);
+    }
 }
