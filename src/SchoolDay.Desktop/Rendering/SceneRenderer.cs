@@ -170,8 +170,8 @@ public sealed class SceneRenderer : IDisposable
         {
             if (g.Transforms.Count > 0)
             {
-                shaders.Lit.SetMaterial(g.Material, textures, g.ReceiveShadows, instanced: g.Transforms.Count > 1);
-                DrawCalls += DrawMany(g, g.Transforms, shaders.Lit);
+                var lit = shaders.Lit.SetMaterial(g.Material, textures, g.ReceiveShadows, instanced: g.Transforms.Count > 1);
+                DrawCalls += DrawMany(g, g.Transforms, lit);
             }
         }
 
@@ -187,8 +187,8 @@ public sealed class SceneRenderer : IDisposable
         ordered.Sort((a, b) => a.Key.CompareTo(b.Key));
         foreach (var (batch, _) in ordered)
         {
-            shaders.Lit.SetMaterial(batch.Material, textures, batch.ReceiveShadows, instanced: false);
-            DrawCalls += Draw(batch.Gpu, shaders.Lit.Single.Material, Matrix4x4.Identity);
+            var lit = shaders.Lit.SetMaterial(batch.Material, textures, batch.ReceiveShadows, instanced: false);
+            DrawCalls += Draw(batch.Gpu, lit.Single.Material, Matrix4x4.Identity);
         }
     }
 
@@ -206,8 +206,8 @@ public sealed class SceneRenderer : IDisposable
             var world = r.Transform.LocalToWorld;
             if (view.Sees(gpu, world))
             {
-                shaders.Lit.SetMaterial(r.Material, textures, r.ReceiveShadows, instanced: false);
-                DrawCalls += Draw(gpu, shaders.Lit.Single.Material, ViewMath.ToRaylib(world));
+                var lit = shaders.Lit.SetMaterial(r.Material, textures, r.ReceiveShadows, instanced: false);
+                DrawCalls += Draw(gpu, lit.Single.Material, ViewMath.ToRaylib(world));
             }
         }
 

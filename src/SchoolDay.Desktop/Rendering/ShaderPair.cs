@@ -16,27 +16,20 @@ public sealed class ShaderPair(string fragment) : IDisposable
     }
 
     /// <summary>Puts one material's colour, texture and parameters on the program about to draw.</summary>
-    public void SetMaterial(Platform.Rendering.Material m, TextureCache textures, bool receiveShadows, bool instanced)
+    public void SetMaterial(Platform.Rendering.Material m, TextureCache textures, bool instanced)
     {
         var s = instanced ? Instanced : Single;
         var (colour, texture, gloss, emission) = (RaylibColor.From(m.Color), textures.Get(m.MainTexture), m.Gloss, m.Emission);
-        var textured = m.MainTexture == null ? 0f : 1f;
-        var shadowed = receiveShadows && shadowsOn ? 1f : 0f;
         DrawTape.Play(() =>
         {
             s.SetSurface(colour, texture);
             s.Set("gloss", gloss);
             s.Set("emission", emission);
-            s.Set("textured", textured);
-            s.Set("shadowOn", shadowed);
         });
     }
 
-    bool shadowsOn;
-
     public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 sky, Vector3 ground, Vector3 viewPos, Vector3 fog, float fogDensity, System.Numerics.Matrix4x4 lightVp, ShadowMap? shadows)
     {
-        shadowsOn = shadows != null;
         DrawTape.Play(() => ForBoth(s =>
         {
             s.Set("toLight", -Vector3.Normalize(lightDir));

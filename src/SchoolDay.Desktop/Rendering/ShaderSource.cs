@@ -29,17 +29,21 @@ public static class ShaderSource
 
     /// <summary>
     /// Lambert sun with soft shadows, a sky-to-ground ambient, optional gloss and glow, fog from the
-    /// vertices. Software GL pays per pixel for every instruction, so untextured and matte surfaces skip theirs.
+    /// vertices. Software GL runs both sides of every branch, so the texture, gloss and shadow work
+    /// is compiled in only for the materials that use it.
     /// </summary>
-    public const string LitFragment = """
-        #version 330
+    public static string LitFragment(bool textured, bool glossy, bool shadowed) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (glossy ? "#define GLOSSY\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + LitFragmentBody;
+
+    const string LitFragmentBody = """
         in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragLight; in float fragFog;
         uniform sampler2D texture0; uniform sampler2D shadowMap; uniform vec4 colDiffuse;
         uniform vec3 toLight; uniform vec3 lightColor; uniform vec3 skyAmbient; uniform vec3 groundAmbient;
-        uniform vec3 viewPos; uniform vec3 fogColor; uniform float textured;
-        uniform float gloss; uniform float emission; uniform float shadowOn; uniform float shadowTexel; uniform float shadowBias;
+        uniform vec3 viewPos; uniform vec3 fogColor;
+        uniform float gloss; uniform float emission; uniform float shadowTexel; uniform float shadowBias;
         out vec4 finalColor;
 
+        #ifdef SHADOWED
         float lit(vec2 uv, float depth) { return depth > texture(shadowMap, uv).r ? 0.0 : 1.0; }
 
         // four bilinearly weighted compares: soft edges for the price of four fetches
@@ -54,19 +58,26 @@ public static class ShaderSource
             float c = lit(base + vec2(0.0, shadowTexel), depth), d = lit(base + vec2(shadowTexel), depth);
             return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
         }
+        #endif
 
         void main() {
             vec4 base = colDiffuse;
-            if (textured > 0.5) base *= texture(texture0, fragTexCoord);
+        #ifdef TEXTURED
+            base *= texture(texture0, fragTexCoord);
+        #endif
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             float ndl = max(dot(n, toLight), 0.0);
-            float sh = (ndl > 0.0 && shadowOn > 0.5) ? shadow(ndl) : 1.0;
+        #ifdef SHADOWED
+            float sh = ndl > 0.0 ? shadow(ndl) : 1.0;
+        #else
+            float sh = 1.0;
+        #endif
             vec3 color = base.rgb * (mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + lightColor * (ndl * sh) + emission);
-            if (gloss > 0.0) {
-                vec3 h = normalize(toLight + normalize(viewPos - fragPosition));
-                color += lightColor * (pow(max(dot(n, h), 0.0), 8.0 + gloss * 56.0) * gloss * 0.6 * sh);
-            }
+        #ifdef GLOSSY
+            vec3 h = normalize(toLight + normalize(viewPos - fragPosition));
+            color += lightColor * (pow(max(dot(n, h), 0.0), 8.0 + gloss * 56.0) * gloss * 0.6 * sh);
+        #endif
             finalColor = vec4(mix(fogColor, color, fragFog), base.a);
         }
         """;

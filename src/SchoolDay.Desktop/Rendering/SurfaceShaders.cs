@@ -6,7 +6,7 @@ namespace SchoolDay.Desktop.Rendering;
 /// <summary>The lit programs and the depth-only programs of the shadow pass.</summary>
 public sealed class SurfaceShaders : IDisposable
 {
-    public ShaderPair Lit { get; } = new(ShaderSource.LitFragment);
+    public LitShaders Lit { get; } = new();
 
     public ShaderPair Depth { get; } = new(ShaderSource.DepthFragment);
 
