@@ -18,7 +18,19 @@ public sealed class ActivationTrack(string streamName) : TimelineTrack(streamNam
         return this;
     }
 
-    public bool IsActiveAt(double time) => intervals.Exists(i => time >= i.Start && time < i.End);
+    /// <summary>A plain loop: playback asks every frame, and a lambda over <paramref name="time"/> would allocate each time.</summary>
+    public bool IsActiveAt(double time)
+    {
+        foreach (var (start, end) in intervals)
+        {
+            if (time >= start && time < end)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     internal override void Evaluate(double time, object binding)
     {
