@@ -9,7 +9,11 @@ namespace SchoolDay.Game.Content.Gameplay;
 /// </summary>
 public sealed class GoalGuide : Component
 {
-    const float CloseEnough = 2.5f;
+    /// <summary>
+    /// Just beyond the reach of a goal's volume: it goes away only once the action button is about to
+    /// show, since a goal a wall away can be near in a straight line and still need the arrow to find.
+    /// </summary>
+    public const float CloseEnough = 1.3f;
 
     public SceneObject Arrow = null!;
 
