@@ -42,7 +42,6 @@ public sealed class ShaderPair(string fragment) : IDisposable
             s.Set("lightVP", lightVp);
             if (shadows != null)
             {
-                s.Set("shadowTexel", shadows.Texel);
                 s.Set("shadowBias", shadows.Bias);
                 s.SetShadowMap(shadows.Depth);
             }

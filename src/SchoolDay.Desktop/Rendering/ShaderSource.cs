@@ -37,26 +37,18 @@ public static class ShaderSource
 
     const string LitFragmentBody = """
         in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragLight; in float fragFog;
-        uniform sampler2D texture0; uniform sampler2D shadowMap; uniform vec4 colDiffuse;
+        uniform sampler2D texture0; uniform sampler2DShadow shadowMap; uniform vec4 colDiffuse;
         uniform vec3 toLight; uniform vec3 lightColor; uniform vec3 skyAmbient; uniform vec3 groundAmbient;
         uniform vec3 viewPos; uniform vec3 fogColor;
-        uniform float gloss; uniform float emission; uniform float shadowTexel; uniform float shadowBias;
+        uniform float gloss; uniform float emission; uniform float shadowBias;
         out vec4 finalColor;
 
         #ifdef SHADOWED
-        float lit(vec2 uv, float depth) { return depth > texture(shadowMap, uv).r ? 0.0 : 1.0; }
-
-        // four bilinearly weighted compares: soft edges for the price of four fetches
+        // the map compares in the sampler and blends the four nearest results: soft edges in one fetch
         float shadow(float ndl) {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float depth = p.z - shadowBias * max(1.0, 2.7 * (1.0 - ndl));
-            vec2 t = p.xy / shadowTexel - 0.5;
-            vec2 f = fract(t);
-            vec2 base = (floor(t) + 0.5) * shadowTexel;
-            float a = lit(base, depth), b = lit(base + vec2(shadowTexel, 0.0), depth);
-            float c = lit(base + vec2(0.0, shadowTexel), depth), d = lit(base + vec2(shadowTexel), depth);
-            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            return texture(shadowMap, vec3(p.xy, p.z - shadowBias * max(1.0, 2.7 * (1.0 - ndl))));
         }
         #endif
 

@@ -17,6 +17,9 @@ public sealed partial class ShadowMap : IDisposable
     const int ReadFramebuffer = 0x8CA8;
     const int DrawFramebuffer = 0x8CA9;
     const int DepthBit = 0x100;
+    const int Texture2D = 0x0DE1;
+    const int CompareMode = 0x884C;
+    const int CompareToTexture = 0x884E;
     RenderTexture2D target;
     RenderTexture2D still;
     Matrix4x4 stillFor;
@@ -36,8 +39,6 @@ public sealed partial class ShadowMap : IDisposable
 
     /// <summary>Half the side of the square the map covers, in metres.</summary>
     public float Reach { get; set; } = 9f;
-
-    public float Texel => 1f / Size;
 
     /// <summary>Depth offset against self-shadowing: about a texel and a half of the square, in the map's depth units.</summary>
     public float Bias => 1.5f * (2f * Reach / Size) / (Distance * 2f);
@@ -114,13 +115,20 @@ public sealed partial class ShadowMap : IDisposable
         t.Depth.Mipmaps = 1;
         Rlgl.EnableFramebuffer(t.Id);
         Rlgl.FramebufferAttach(t.Id, t.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        Raylib.SetTextureFilter(t.Depth, TextureFilter.Point);
+        Raylib.SetTextureFilter(t.Depth, TextureFilter.Bilinear);
+        Rlgl.EnableTexture(t.Depth.Id);
+        TexParameter(Texture2D, CompareMode, CompareToTexture);
+        Rlgl.DisableTexture();
         return t;
     }
 
     // The binding declares this one without its parameters, so it is reached directly.
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     private static partial void Blit(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    // Raylib sets no depth comparison on a texture, so the GL call is made directly.
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
+    private static partial void TexParameter(int target, int name, int value);
 
     public void Dispose()
     {
