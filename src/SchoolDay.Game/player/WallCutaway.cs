@@ -40,6 +40,21 @@ public sealed class WallCutaway : Component
 
     public IReadOnlyCollection<MeshRenderer> Hidden => hidden;
 
+    /// <summary>
+    /// Takes what could be cut away out of the merged static batches before the first frame is
+    /// drawn: hiding a batched piece later rebuilds every batch, a stall of over 100 ms.
+    /// </summary>
+    protected override void OnStart()
+    {
+        foreach (var c in SceneObject.FindComponents<Collider>().Where(c => !c.IsTrigger && (HideMask & (1 << c.SceneObject.Layer)) != 0))
+        {
+            foreach (var r in c.SceneObject.GetComponentsInChildren<MeshRenderer>())
+            {
+                r.Static = false;
+            }
+        }
+    }
+
     protected override void OnLateUpdate()
     {
         // a focus steers the camera off the rig, where the line from the pivot means nothing
@@ -52,7 +67,7 @@ public sealed class WallCutaway : Component
 
         foreach (var r in blocking.Where(r => r.Enabled))
         {
-            // a batched piece that comes and goes would rebuild its batch each time
+            // one made after the start would rebuild the batches each time it comes and goes
             r.Static = false;
             r.Enabled = false;
             hidden.Add(r);
