@@ -76,7 +76,7 @@ internal static class DayBuilder
         var holder = new SceneObject("GoalGuide", girl);
         holder.Transform.LocalPosition = new Vector3(0f, 2.05f, 0f);
         var arrow = new SceneObject("Arrow", holder.Transform);
-        var cone = Parts.Shape(arrow.Transform, "Cone", Mesh.Cone, Arrow, Vector3.Zero, new Vector3(0.36f, 0.5f, 0.07f), new Vector3(55f, 0f, 0f));
+        var cone = Parts.Shape(arrow.Transform, "Cone", Mesh.Cone, Arrow, Vector3.Zero, new Vector3(0.3f, 0.42f, 0.06f), new Vector3(55f, 0f, 0f));
         cone.GetComponent<MeshRenderer>()!.Static = false;
         var guide = holder.AddComponent<GoalGuide>();
         guide.Arrow = arrow;
