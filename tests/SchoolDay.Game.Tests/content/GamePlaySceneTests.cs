@@ -32,7 +32,8 @@ public sealed class GamePlaySceneTests
         AssertFacing(game.Controller.Player.Transform, goal.Transform.Position);
         var guide = game.Controller.Player.GetComponentInChildren<GoalGuide>()!.Arrow;
         var way = Flat(goal.Transform.Position - guide.Transform.Position);
-        Assert.Equal(way.Length() > GoalGuide.CloseEnough, guide.ActiveSelf);
+        Assert.True(way.Length() > GoalGuide.CloseEnough || !guide.ActiveSelf, "the guide stays at the goal");
+        Assert.True(way.Length() <= GoalGuide.InSight || guide.ActiveSelf, "a far goal has no guide");
         Assert.True(!guide.ActiveSelf || Vector3.Dot(Vector3.Normalize(way), guide.Transform.Forward) > 0.99f, "the guide points elsewhere");
         game.Controller.Player.Transform.Position = goal.Transform.Position;
         Assert.True(game.Host.RunUntil(() => action.SceneObject.ActiveSelf, 1f), "walking in offers no button");

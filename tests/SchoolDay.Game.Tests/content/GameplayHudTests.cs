@@ -66,6 +66,21 @@ public sealed class GameplayHudTests
         Assert.Equal(!outlined, game.Hud.AlertMsgText.OutlineColor == null);
     }
 
+    [Theory]
+    [InlineData(true, AlertFit.NoticeOnly)]
+    [InlineData(false, AlertFit.WithAction)]
+    public void An_alert_without_its_action_button_gives_up_the_button_row(bool alert, float height)
+    {
+        using var game = new GamePlayHost();
+
+        game.Hud.Msg("Not Enough Cash", UiStyle.Danger, alert, null);
+        game.Host.RunFrames(1);
+
+        var panel = game.Hud.AlertMsgText.RectTransform.ParentRect!;
+        Assert.Equal(height, panel.Size.Y, 3);
+        Assert.Equal(!alert, game.Hud.AlertPanelActionButton.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_loading_screen_says_the_network_is_gone_only_while_it_is()
     {

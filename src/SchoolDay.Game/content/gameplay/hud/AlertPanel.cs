@@ -10,7 +10,7 @@ internal static class AlertPanel
     {
         var modal = Ui.Dim(canvas, "AlertPanel");
         ui.AlertPanel = modal.SceneObject;
-        var panel = Ui.Panel(modal, "Panel", new(760f, 440f));
+        var panel = Ui.Panel(modal, "Panel", new(760f, AlertFit.WithAction));
         modal.SceneObject.AddComponent<PopIn>().Target = panel.RectTransform;
         Badge(panel);
         ui.AlertMsgText = Ui.Label(panel, "Message", "", UiStyle.Heading * 0.8f, new(660f, 150f), new(0f, 140f), Anchors.Top);
@@ -18,6 +18,9 @@ internal static class AlertPanel
 
         var action = HudParts.Localized(Ui.Button(panel, "Action", "OK", new(300f, UiStyle.ButtonHeight), new(0f, -56f), Anchors.Bottom));
         ui.AlertPanelActionButton = action;
+        var fit = modal.SceneObject.AddComponent<AlertFit>();
+        fit.Panel = panel.RectTransform;
+        fit.Action = action.SceneObject;
         action.OnClick.Bind(audio, "buttonClick");
         action.OnClick.Bind(modal.SceneObject, "SetActive", false);
 

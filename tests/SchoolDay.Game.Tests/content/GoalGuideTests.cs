@@ -1,0 +1,55 @@
+using System.Numerics;
+using SchoolDay.Game.Content.Gameplay;
+using SchoolDay.Game.Content.World;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Tests.Content;
+
+public sealed class GoalGuideTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly GoalGuide guide;
+    readonly Transform goal;
+
+    public GoalGuideTests()
+    {
+        var overHead = new SceneObject("GoalGuide");
+        overHead.Transform.Position = new Vector3(0f, 2.05f, 0f);
+        guide = overHead.AddComponent<GoalGuide>();
+        guide.Arrow = new SceneObject("Arrow", overHead.Transform);
+        goal = new SceneObject("Goal").Transform;
+        guide.Point(goal);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>A wall across the way, halfway to the goal, as between a bedroom and the bathroom.</summary>
+    static void WallHalfway(float distance)
+    {
+        var wall = new SceneObject("Wall") { Layer = WorldLayers.World };
+        wall.Transform.Position = new Vector3(0f, 1.4f, distance / 2f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 2.8f, 0.15f);
+    }
+
+    [Theory]
+    [InlineData(1.0f, false, false)]
+    [InlineData(1.0f, true, false)]
+    [InlineData(2.0f, false, false)]
+    [InlineData(2.0f, true, true)]
+    [InlineData(6.0f, false, true)]
+    public void The_arrow_shows_for_far_goals_and_near_ones_behind_a_wall_but_not_at_the_goal(float distance, bool wall, bool shown)
+    {
+        goal.Position = new Vector3(0f, 0f, distance);
+        if (wall)
+        {
+            WallHalfway(distance);
+        }
+
+        host.RunFrames(2);
+
+        Assert.Equal(shown, guide.Arrow.ActiveSelf);
+        Assert.True(!shown || Vector3.Dot(guide.Arrow.Transform.Forward, Vector3.UnitZ) > 0.99f, "the arrow points elsewhere");
+    }
+}
