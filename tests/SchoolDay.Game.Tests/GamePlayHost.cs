@@ -29,6 +29,15 @@ public sealed class GamePlayHost : IDisposable
 
     public int Stored(string key) => Host.Store.GetInt(key);
 
+    /// <summary>Presses a key for a frame and lets it go, as a player taps it.</summary>
+    public void PressKey(KeyCode key)
+    {
+        InputState.Current.SetKey(key, true);
+        Host.RunFrames(1);
+        InputState.Current.SetKey(key, false);
+        Host.RunFrames(2);
+    }
+
     /// <summary>Puts a finger on the button's centre for a frame and lifts it, as a player taps.</summary>
     public void Tap(Button button)
     {

@@ -5,6 +5,7 @@ using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
 
@@ -71,6 +72,25 @@ public sealed class GamePlaySceneTests
     }
 
     static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+
+    [Fact]
+    public void The_action_button_and_next_answer_the_keyboard_too()
+    {
+        using var game = new GamePlayHost(activity: 1);
+        var goal = game.Day.currentActivity!.GetComponentInChildren<TriggerEvents>(includeInactive: true)!;
+        Assert.True(game.Host.RunUntil(() => goal.SceneObject.ActiveSelf, 1f));
+        game.Controller.Player.Transform.Position = goal.Transform.Position;
+        var action = goal.GetComponent<ButtonEventsAssign>()!.Button!;
+        Assert.True(game.Host.RunUntil(() => action.SceneObject.ActiveSelf, 1f));
+
+        game.PressKey(KeyCode.E);
+        Assert.True(game.Hud.ActivityCompletePanel.ActiveSelf);
+        var controller = game.Controller;
+        game.PressKey(KeyCode.Enter);
+
+        Assert.True(game.Host.RunUntil(() => GameManager2.Instance is { } c && c != controller, 5f), "Enter never leads on");
+        Assert.Equal(2, game.Stored("Activity"));
+    }
 
     [Fact]
     public void The_day_runs_in_order_from_seven_in_the_morning_to_ten_at_night()

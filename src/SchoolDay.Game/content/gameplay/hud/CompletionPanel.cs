@@ -1,4 +1,5 @@
 using SchoolDay.Game.Core;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
@@ -32,6 +33,7 @@ internal static class CompletionPanel
         var next = Ui.Button(panel, "Next", "Next", new(340f, UiStyle.ButtonHeight), new(190f, -56f), Anchors.Bottom);
         next.OnClick.Bind(audio, "buttonClick");
         next.OnClick.Bind(ui, "next");
+        next.SceneObject.AddComponent<KeyShortcut>().Key = KeyCode.Enter;
         headline.NextCaption = next.GetComponentInChildren<Text>()!;
         modal.SceneObject.SetActive(false);
     }

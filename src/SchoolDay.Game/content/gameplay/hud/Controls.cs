@@ -1,5 +1,6 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Players;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
@@ -47,6 +48,7 @@ internal static class Controls
         naming.Face = face;
         naming.Caption = button.SceneObject.GetComponentInChildren<Text>()!;
         naming.Paint = Paints;
+        button.SceneObject.AddComponent<KeyShortcut>().Key = KeyCode.E;
         button.SceneObject.SetActive(false);
         return button;
     }
