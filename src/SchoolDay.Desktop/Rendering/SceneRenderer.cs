@@ -62,7 +62,7 @@ public sealed class SceneRenderer : IDisposable
             Shadows(camera, sun!);
         }
 
-        var clear = camera.Clear == CameraClear.Sky ? RaylibColor.From(settings.SkyHorizon) : RaylibColor.From(camera.ClearColor);
+        var clear = camera.Clear == CameraClear.Sky ? SkyPass.Ground(settings) : RaylibColor.From(camera.ClearColor);
         DrawTape.Play(() => Raylib.ClearBackground(clear));
 
         view.Begin();
