@@ -52,7 +52,7 @@ internal static class Parts
     public static SceneObject Solid(Transform parent, string name, Material material, Vector3 centre, Vector3 size)
     {
         var o = Shape(parent, name, Mesh.Cube, material, centre, size);
-        WorldColliders.Block(o, Vector3.One);
+        WorldColliders.Wall(o, Vector3.One);
         return o;
     }
 

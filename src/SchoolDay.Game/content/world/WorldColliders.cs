@@ -14,6 +14,16 @@ internal static class WorldColliders
         piece.AddComponent<BoxCollider>().Size = size;
     }
 
+    /// <summary>
+    /// A wall, counter or fence. Touching bodies take the larger friction of the two, so these have
+    /// none: the girl slides along a wall or a door jamb she walks into at an angle instead of sticking.
+    /// </summary>
+    public static void Wall(SceneObject piece, Vector3 size)
+    {
+        Block(piece, size);
+        piece.GetComponent<BoxCollider>()!.Friction = 0f;
+    }
+
     public static void Floor(SceneObject slab)
     {
         slab.Layer = WorldLayers.Ground;
