@@ -6,13 +6,14 @@ public static class ShaderSource
     const string VertexBody = """
         in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal;
         uniform mat4 mvp; uniform mat4 lightVP; uniform vec3 viewPos; uniform float fogDensity;
-        out vec3 fragPosition; out vec2 fragTexCoord; out vec3 fragNormal; out vec4 fragLight; out float fragFog;
+        out vec3 fragPosition; out vec2 fragTexCoord; out vec3 fragNormal; out vec3 fragShadow; out float fragFog;
         void main() {
             vec4 world = MODEL * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
             fragNormal = NORMAL * vertexNormal;
-            fragLight = lightVP * world;
+            // the light's projection is orthographic, so its map coordinates interpolate exactly
+            fragShadow = (lightVP * world).xyz * 0.5 + 0.5;
             float d = length(viewPos - world.xyz) * fogDensity;
             fragFog = clamp(exp(-d * d), 0.0, 1.0);
             gl_Position = mvp * FULL * vec4(vertexPosition, 1.0);
@@ -36,7 +37,7 @@ public static class ShaderSource
         "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (glossy ? "#define GLOSSY\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + LitFragmentBody;
 
     const string LitFragmentBody = """
-        in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec4 fragLight; in float fragFog;
+        in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec3 fragShadow; in float fragFog;
         uniform sampler2D texture0; uniform sampler2DShadow shadowMap; uniform vec4 colDiffuse;
         uniform vec3 toLight; uniform vec3 lightColor; uniform vec3 skyAmbient; uniform vec3 groundAmbient;
         uniform vec3 viewPos; uniform vec3 fogColor;
@@ -46,7 +47,7 @@ public static class ShaderSource
         #ifdef SHADOWED
         // the map compares in the sampler and blends the four nearest results: soft edges in one fetch
         float shadow(float ndl) {
-            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+            vec3 p = fragShadow;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             return texture(shadowMap, vec3(p.xy, p.z - shadowBias * max(1.0, 2.7 * (1.0 - ndl))));
         }
