@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Rendering;
 
 namespace SchoolDay.Desktop.Rendering;
@@ -30,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
             shadows = map.Valid ? map : null;
             if (!map.Valid)
             {
+                Log.Warning("Shadows are off: this graphics driver can't hold the shadow map");
                 map.Dispose();
             }
         }

@@ -20,6 +20,7 @@ public sealed partial class ShadowMap : IDisposable
     const int Texture2D = 0x0DE1;
     const int CompareMode = 0x884C;
     const int CompareToTexture = 0x884E;
+    static bool compareReady = true;
     RenderTexture2D target;
     RenderTexture2D still;
     Matrix4x4 stillFor;
@@ -29,7 +30,7 @@ public sealed partial class ShadowMap : IDisposable
     {
         target = DepthTarget();
         still = DepthTarget();
-        Valid = Rlgl.FramebufferComplete(target.Id) && Rlgl.FramebufferComplete(still.Id);
+        Valid = compareReady && Rlgl.FramebufferComplete(target.Id) && Rlgl.FramebufferComplete(still.Id);
         Rlgl.DisableFramebuffer();
     }
 
@@ -117,9 +118,26 @@ public sealed partial class ShadowMap : IDisposable
         Rlgl.FramebufferAttach(t.Id, t.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Raylib.SetTextureFilter(t.Depth, TextureFilter.Bilinear);
         Rlgl.EnableTexture(t.Depth.Id);
-        TexParameter(Texture2D, CompareMode, CompareToTexture);
+        compareReady &= TryCompareInSampler();
         Rlgl.DisableTexture();
         return t;
+    }
+
+    /// <summary>
+    /// The soft edge comes from the sampler comparing depths; where the system's GL library can't be
+    /// reached under that name the map is unusable and the scene is drawn without shadows.
+    /// </summary>
+    static bool TryCompareInSampler()
+    {
+        try
+        {
+            TexParameter(Texture2D, CompareMode, CompareToTexture);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
     }
 
     // The binding declares this one without its parameters, so it is reached directly.
