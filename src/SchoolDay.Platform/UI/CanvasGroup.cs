@@ -27,41 +27,63 @@ public sealed class CanvasGroup : Component
     public static float AlphaOf(SceneObject obj)
     {
         var a = 1f;
-        Walk(obj, g => a *= g.Alpha);
+        for (var walk = new GroupWalk(obj); walk.Next() is { } g;)
+        {
+            a *= g.Alpha;
+        }
+
         return a;
     }
 
     public static bool InteractableAt(SceneObject obj)
     {
-        var ok = true;
-        Walk(obj, g => ok &= g.Interactable);
-        return ok;
+        for (var walk = new GroupWalk(obj); walk.Next() is { } g;)
+        {
+            if (!g.Interactable)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public static bool BlocksRaycastsAt(SceneObject obj)
     {
-        var ok = true;
-        Walk(obj, g => ok &= g.BlocksRaycasts);
-        return ok;
+        for (var walk = new GroupWalk(obj); walk.Next() is { } g;)
+        {
+            if (!g.BlocksRaycasts)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
-    static void Walk(SceneObject obj, Action<CanvasGroup> visit)
+    /// <summary>Every button asks this each frame, so the walk up the tree allocates nothing.</summary>
+    struct GroupWalk(SceneObject obj)
     {
-        for (var t = obj.Transform; t != null; t = t.Parent)
-        {
-            foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
-            {
-                if (!g.Enabled)
-                {
-                    continue;
-                }
+        Transform? at = obj.Transform;
+        int index;
+        bool stopped;
 
-                visit(g);
-                if (g.IgnoreParentGroups)
+        public CanvasGroup? Next()
+        {
+            for (; at != null && !stopped; at = at.Parent, index = 0)
+            {
+                var components = at.SceneObject.Components;
+                while (index < components.Count)
                 {
-                    return;
+                    if (components[index++] is CanvasGroup { IsDestroyed: false, Enabled: true } g)
+                    {
+                        stopped = g.IgnoreParentGroups;
+                        return g;
+                    }
                 }
             }
+
+            return null;
         }
     }
 }
