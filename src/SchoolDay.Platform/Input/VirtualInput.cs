@@ -52,11 +52,11 @@ public sealed class VirtualInput : RuntimeSystem
     }
 
     public bool Held(string name) =>
-        screenHolds.GetValueOrDefault(name) > 0 || pressedFrame.GetValueOrDefault(name, -1) == Frame || AnyKey(name, InputState.Current.GetKey);
+        screenHolds.GetValueOrDefault(name) > 0 || pressedFrame.GetValueOrDefault(name, -1) == Frame || AnyKey(name, KeyTest.Held);
 
-    public bool WentDown(string name) => pressedFrame.GetValueOrDefault(name, -1) == Frame || AnyKey(name, InputState.Current.GetKeyDown);
+    public bool WentDown(string name) => pressedFrame.GetValueOrDefault(name, -1) == Frame || AnyKey(name, KeyTest.Down);
 
-    public bool WentUp(string name) => releasedFrame.GetValueOrDefault(name, -1) == Frame || AnyKey(name, InputState.Current.GetKeyUp);
+    public bool WentUp(string name) => releasedFrame.GetValueOrDefault(name, -1) == Frame || AnyKey(name, KeyTest.Up);
 
     long Frame => Runtime.Clock.FrameCount;
 
@@ -70,11 +70,33 @@ public sealed class VirtualInput : RuntimeSystem
             return 0f;
         }
 
-        var input = InputState.Current;
-        var value = keys.Positive.Any(input.GetKey) ? 1f : 0f;
-        return keys.Negative.Any(input.GetKey) ? value - 1f : value;
+        var value = AnyOf(keys.Positive, KeyTest.Held) ? 1f : 0f;
+        return AnyOf(keys.Negative, KeyTest.Held) ? value - 1f : value;
     }
 
-    static bool AnyKey(string name, Func<KeyCode, bool> test) =>
-        VirtualInputMap.Buttons.TryGetValue(name, out var keys) && keys.Any(test);
+    static bool AnyKey(string name, KeyTest test) =>
+        VirtualInputMap.Buttons.TryGetValue(name, out var keys) && AnyOf(keys, test);
+
+    /// <summary>The player's controller asks several times a frame, so the test is a plain loop with no delegate.</summary>
+    static bool AnyOf(KeyCode[] keys, KeyTest test)
+    {
+        var input = InputState.Current;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            if (test switch { KeyTest.Held => input.GetKey(key), KeyTest.Down => input.GetKeyDown(key), _ => input.GetKeyUp(key) })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    enum KeyTest
+    {
+        Held,
+        Down,
+        Up,
+    }
 }
