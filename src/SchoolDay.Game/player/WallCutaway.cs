@@ -59,18 +59,25 @@ public sealed class WallCutaway : Component
     {
         // a focus steers the camera off the rig, where the line from the pivot means nothing
         view.Near = MathF.Max(ownNear, rig.Enabled ? FindBlocking() : Clear());
-        foreach (var r in hidden.Where(r => !blocking.Contains(r)).ToList())
+        // plain loops: this runs every frame, and a LINQ pass would allocate each time
+        foreach (var r in hidden)
         {
-            r.Enabled = true;
-            hidden.Remove(r);
+            if (!blocking.Contains(r))
+            {
+                r.Enabled = true;
+            }
         }
 
-        foreach (var r in blocking.Where(r => r.Enabled))
+        hidden.IntersectWith(blocking);
+        foreach (var r in blocking)
         {
-            // one made after the start would rebuild the batches each time it comes and goes
-            r.Static = false;
-            r.Enabled = false;
-            hidden.Add(r);
+            if (r.Enabled)
+            {
+                // one made after the start would rebuild the batches each time it comes and goes
+                r.Static = false;
+                r.Enabled = false;
+                hidden.Add(r);
+            }
         }
     }
 
