@@ -60,16 +60,25 @@ public sealed class TightRoomTilt : Component
     {
         var own = rig.m_TiltAngle - Raise;
         var behind = Vector3.Transform(-Vector3.UnitZ, OrbitCamera.YawOf(rig.Transform.Rotation));
-        var walls = PhysicsQuery.SphereCastAll(rig.m_Pivot.Position, 0.1f, behind, TightWithin, WallMask, includeTriggers: false)
-            .Where(h => h.Body?.SceneObject.Tag != TargetFollower.PlayerTag);
-        if (!walls.Any())
+        var found = false;
+        var nearest = float.PositiveInfinity;
+        foreach (var h in PhysicsQuery.SphereCastAll(rig.m_Pivot.Position, 0.1f, behind, TightWithin, WallMask, includeTriggers: false))
+        {
+            if (h.Body?.SceneObject.Tag != TargetFollower.PlayerTag)
+            {
+                found = true;
+                nearest = MathF.Min(nearest, h.Distance);
+            }
+        }
+
+        if (!found)
         {
             return 0f;
         }
 
         // right up against a wall no tilt keeps the camera in front of it: then a level look across
         // the room, with that wall cut away, reads better than the floor at her feet
-        return walls.Min(h => h.Distance) < TooClose ? 0f : MathF.Max(0f, RaisedTilt - own);
+        return nearest < TooClose ? 0f : MathF.Max(0f, RaisedTilt - own);
     }
 
     static float MoveTowards(float from, float to, float step) =>
