@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.NetworkInformation;
 using SchoolDay.Platform.Logging;
 
 namespace SchoolDay.Platform.Services;
@@ -12,13 +11,14 @@ namespace SchoolDay.Platform.Services;
 public sealed class DesktopServices(string dataFolder, bool offline, bool recordOnly) : IAppServices
 {
     readonly List<string> recorded = [];
+    readonly NetworkReachability network = new();
     string? deviceId;
 
     public bool RecordOnly { get; } = recordOnly;
 
     public IReadOnlyList<string> RecordedUrls => recorded;
 
-    public bool IsInternetReachable => !offline && AnyInterfaceUp();
+    public bool IsInternetReachable => !offline && network.AnyInterfaceUp();
 
     public bool QuitRequested { get; private set; }
 
@@ -62,19 +62,6 @@ public sealed class DesktopServices(string dataFolder, bool offline, bool record
     }
 
     public void Quit() => QuitRequested = true;
-
-    static bool AnyInterfaceUp()
-    {
-        try
-        {
-            return NetworkInterface.GetAllNetworkInterfaces().Any(n =>
-                n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
-        }
-        catch (NetworkInformationException)
-        {
-            return false;
-        }
-    }
 
     string LoadOrCreateDeviceId()
     {
