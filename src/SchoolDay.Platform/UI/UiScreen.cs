@@ -49,20 +49,27 @@ public static class UiScreen
     public static Graphic? HitTest(Vector2 screenPoint)
     {
         var canvases = Canvases();
-        for (var c = canvases.Count - 1; c >= 0; c--)
+        Graphic? found = null;
+        for (var c = canvases.Count - 1; c >= 0 && found == null; c--)
         {
-            var graphics = DrawList(canvases[c]);
-            for (var g = graphics.Count - 1; g >= 0; g--)
+            Collect(canvases[c].Transform, HitScratch);
+            for (var g = HitScratch.Count - 1; g >= 0; g--)
             {
-                if (TakesHit(graphics[g], screenPoint))
+                if (TakesHit(HitScratch[g], screenPoint))
                 {
-                    return graphics[g];
+                    found = HitScratch[g];
+                    break;
                 }
             }
+
+            HitScratch.Clear();
         }
 
-        return null;
+        return found;
     }
+
+    /// <summary>The pointer is hit-tested every frame, so its graphics list is kept rather than made anew.</summary>
+    static readonly List<Graphic> HitScratch = [];
 
     static bool TakesHit(Graphic g, Vector2 point) =>
         g.RaycastTarget && g.HitRect.Contains(point) && CanvasGroup.BlocksRaycastsAt(g.SceneObject);
