@@ -41,34 +41,9 @@ public static class TwoBoneSolver
         var current = Angle(a - b, c - b);
         var wanted = MathF.Acos(Math.Clamp(((lab * lab) + (lbc * lbc) - (reach * reach)) / (2f * lab * lbc), -1f, 1f));
         middle.Rotation = Quaternion.CreateFromAxisAngle(axis, current - wanted) * middle.Rotation;
-        upper.Rotation = FromTo(end.Position - a, goal - a) * upper.Rotation;
+        upper.Rotation = LookRotation.FromTo(end.Position - a, goal - a) * upper.Rotation;
     }
 
     static float Angle(Vector3 u, Vector3 v) =>
         MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(u), Vector3.Normalize(v)), -1f, 1f));
-
-    /// <summary>The shortest rotation that turns direction <paramref name="from"/> onto <paramref name="to"/>.</summary>
-    public static Quaternion FromTo(Vector3 from, Vector3 to)
-    {
-        if (from.LengthSquared() < 1e-12f || to.LengthSquared() < 1e-12f)
-        {
-            return Quaternion.Identity;
-        }
-
-        var f = Vector3.Normalize(from);
-        var t = Vector3.Normalize(to);
-        var dot = Math.Clamp(Vector3.Dot(f, t), -1f, 1f);
-        if (dot > 1f - 1e-6f)
-        {
-            return Quaternion.Identity;
-        }
-
-        var axis = Vector3.Cross(f, t);
-        if (axis.LengthSquared() < 1e-10f)
-        {
-            axis = Vector3.Cross(f, MathF.Abs(f.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY);
-        }
-
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
-    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Platform.Scenes;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -142,7 +143,7 @@ public static class PhysicsQuery
         var center = ((a + b) * 0.5f).ToJ();
         var axis = b - a;
         var halfLength = axis.Length() * 0.5f;
-        var turn = halfLength < 1e-5f ? JQuaternion.Identity : FromUpTo(axis / (2 * halfLength)).ToJ();
+        var turn = halfLength < 1e-5f ? JQuaternion.Identity : LookRotation.FromTo(Vector3.UnitY, axis / (2 * halfLength)).ToJ();
         var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
         var found = Overlapping;
         found.Clear();
@@ -158,18 +159,6 @@ public static class PhysicsQuery
         Collider[] result = [.. found];
         found.Clear(); // let go of colliders that may belong to a scene about to be unloaded
         return result;
-    }
-
-    static Quaternion FromUpTo(Vector3 direction)
-    {
-        var cross = Vector3.Cross(Vector3.UnitY, direction);
-        var dot = Vector3.Dot(Vector3.UnitY, direction);
-        if (cross.LengthSquared() < 1e-10f)
-        {
-            return dot > 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        }
-
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(cross), MathF.Acos(Math.Clamp(dot, -1f, 1f)));
     }
 
     static bool Normalised(ref Vector3 direction)

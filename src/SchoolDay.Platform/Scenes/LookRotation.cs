@@ -23,4 +23,29 @@ public static class LookRotation
             0, 0, 0, 1);
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
+
+    /// <summary>The shortest rotation that turns direction <paramref name="from"/> onto <paramref name="to"/>.</summary>
+    public static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        if (from.LengthSquared() < 1e-12f || to.LengthSquared() < 1e-12f)
+        {
+            return Quaternion.Identity;
+        }
+
+        var f = Vector3.Normalize(from);
+        var t = Vector3.Normalize(to);
+        var dot = Math.Clamp(Vector3.Dot(f, t), -1f, 1f);
+        if (dot > 1f - 1e-6f)
+        {
+            return Quaternion.Identity;
+        }
+
+        var axis = Vector3.Cross(f, t);
+        if (axis.LengthSquared() < 1e-10f)
+        {
+            axis = Vector3.Cross(f, MathF.Abs(f.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY);
+        }
+
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+    }
 }
