@@ -131,9 +131,10 @@ public sealed class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        // by index: the children list is read-only typed, and its enumerator would be boxed per level
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
             {
                 return found;
@@ -158,9 +159,9 @@ public sealed class SceneObject
         }
 
         found.AddRange(GetComponents<T>());
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.SceneObject.CollectInChildren(found, includeInactive);
+            Transform.GetChild(i).SceneObject.CollectInChildren(found, includeInactive);
         }
     }
 
