@@ -32,6 +32,29 @@ public sealed class TermTable
 
     public IEnumerable<string> Terms => rows.Keys;
 
+    /// <summary>
+    /// Takes in the terms of another table, matching its columns to this table's languages by name. This
+    /// table names the languages the game ships: the other's columns for languages it lacks are left out,
+    /// and a term already here keeps its row, so a second file can never overwrite the first.
+    /// </summary>
+    public IReadOnlyList<string> Merge(TermTable other)
+    {
+        var clashes = new List<string>();
+        var columns = Languages.Select(other.IndexOf).ToArray();
+        foreach (var (term, cells) in other.rows)
+        {
+            if (rows.ContainsKey(term))
+            {
+                clashes.Add(term);
+                continue;
+            }
+
+            rows[term] = [.. columns.Select(c => c >= 0 && c < cells.Length ? cells[c] : "")];
+        }
+
+        return clashes;
+    }
+
     /// <summary>The translation, or null when the term or its cell for <paramref name="language"/> is missing or empty.</summary>
     public string? Find(string term, string language)
     {

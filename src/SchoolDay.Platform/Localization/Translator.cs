@@ -7,7 +7,9 @@ namespace SchoolDay.Platform.Localization;
 
 /// <summary>
 /// Translates terms into the current language. The terms come from "content/texts/terms.csv" next to
-/// the game (see <see cref="TermTable"/>), loaded on first use. The current language is kept in the
+/// the game (see <see cref="TermTable"/>), whose header names the languages the game ships, and from
+/// every other table in that folder (one per part of the game, so translators and developers don't
+/// all edit one file), loaded on first use. The current language is kept in the
 /// key-value store under <see cref="LanguageKey"/>; until one is chosen it is the table's first. A term
 /// with no translation shows as itself, with one warning per term in the log.
 /// </summary>
@@ -134,6 +136,19 @@ public static class Translator
             return new TermTable(["English"]);
         }
 
-        return TermTable.Parse(File.ReadAllText(TablePath));
+        var main = TermTable.Parse(File.ReadAllText(TablePath));
+        var folder = Path.GetDirectoryName(Path.GetFullPath(TablePath))!;
+        foreach (var path in Directory.GetFiles(folder, "*.csv").Order(StringComparer.Ordinal))
+        {
+            if (!string.Equals(Path.GetFullPath(path), Path.GetFullPath(TablePath), StringComparison.Ordinal))
+            {
+                foreach (var term in main.Merge(TermTable.Parse(File.ReadAllText(path))))
+                {
+                    Log.Warning($"Term '{term}' in {Path.GetFileName(path)} is already in another table; the first is kept");
+                }
+            }
+        }
+
+        return main;
     }
 }

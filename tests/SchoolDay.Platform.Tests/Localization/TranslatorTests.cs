@@ -70,4 +70,31 @@ public sealed class TranslatorTests : IDisposable
         Translator.CurrentLanguage = "English";
         Assert.Equal("English", Translator.CurrentLanguage);
     }
+
+    [Fact]
+    public void Every_table_in_the_folder_joins_the_main_one_by_language_name_and_never_overwrites_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("terms").FullName;
+        var shipped = Translator.TablePath;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "terms.csv"), "Term,English,Arabic\nYes,Yes,نعم\n");
+            File.WriteAllText(Path.Combine(folder, "story.csv"), "Term,Arabic,German,English\nHello,مرحبا,Hallo,Hello\nYes,لا,Ja,No\n");
+            Translator.TablePath = Path.Combine(folder, "terms.csv");
+            host.Dispose();
+            using var fresh = new HeadlessHost();
+
+            Assert.Equal(["English", "Arabic"], Translator.Languages);
+            Assert.Equal("Hello", Translator.GetTranslation("Hello"));
+            Assert.Equal("مرحبا", Translator.Table.Find("Hello", "Arabic"));
+            Assert.Null(Translator.Table.Find("Hello", "German"));
+            Assert.Equal("Yes", Translator.GetTranslation("Yes"));
+            Assert.Contains(Log.Captured, l => l.Level == LogLevel.Warning && l.Text.Contains("'Yes' in story.csv", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Translator.TablePath = shipped;
+            Directory.Delete(folder, true);
+        }
+    }
 }
