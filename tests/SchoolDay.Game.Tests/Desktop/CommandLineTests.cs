@@ -16,6 +16,8 @@ public sealed class CommandLineTests
     [InlineData("--frobnicate")]
     [InlineData("--store", "amazon")]
     [InlineData("--size", "big")]
+    [InlineData("--size", "319x200")]
+    [InlineData("--size", "320x199")]
     [InlineData("--at", "soon")]
     public void A_bad_command_line_is_reported_and_exits_with_2(params string[] args)
     {
@@ -36,6 +38,19 @@ public sealed class CommandLineTests
         Assert.Equal(("Splash", "alternative", "ar", "a.png", 1.5f), (o.Scene, o.Store, o.Language, o.Screenshot, o.ScreenshotAt));
         Assert.Equal((1600, 900), o.ResizeTo);
         Assert.True(o.Offline && o.ShowFps && o.Scripted);
+    }
+
+    [Fact]
+    public void The_smallest_window_the_size_takes_the_bench_length_and_what_makes_a_run_scripted()
+    {
+        Assert.Equal((320, 200), Parse("--size", "320x200").Options!.ResizeTo);
+        Assert.Equal(3.5f, Parse("--bench", "Static Field", "--seconds", "3.5").Options!.BenchSeconds);
+        Assert.Equal(10f, Parse("--bench", "Static Field").Options!.BenchSeconds);
+
+        // a scripted run records web addresses instead of opening them
+        Assert.True(Parse("--quit-after", "5").Options!.Scripted);
+        Assert.True(Parse("--bench", "Static Field").Options!.Scripted);
+        Assert.False(Parse("--scene", "GamePlay", "--fps").Options!.Scripted);
     }
 
     [Fact]

@@ -52,4 +52,17 @@ public sealed class GoalGuideTests : IDisposable
         Assert.Equal(shown, guide.Arrow.ActiveSelf);
         Assert.True(!shown || Vector3.Dot(guide.Arrow.Transform.Forward, Vector3.UnitZ) > 0.99f, "the arrow points elsewhere");
     }
+
+    [Fact]
+    public void A_goal_that_was_completed_and_hidden_loses_its_arrow()
+    {
+        goal.Position = new Vector3(0f, 0f, 6f);
+        host.RunFrames(2);
+        Assert.True(guide.Arrow.ActiveSelf);
+
+        goal.SceneObject.SetActive(false);
+        host.RunFrames(2);
+
+        Assert.False(guide.Arrow.ActiveSelf);
+    }
 }

@@ -55,14 +55,16 @@ public sealed class ActivityManagerTests
     }
 
     [Fact]
-    public void Completing_twice_pays_twice_and_shows_the_reward()
+    public void Completing_twice_pays_twice_shows_the_reward_and_unlocks_the_next_activity_once()
     {
         using var game = new GamePlayHost(activity: 11, cash: 5);
+        game.Host.Store.SetInt("UnlockActivity", 11);
         var activity = game.Day.currentActivity!;
 
         activity.ActivityComplete();
         activity.ActivityComplete();
 
+        Assert.Equal(12, game.Stored("UnlockActivity"));
         Assert.Equal(5 + (2 * activity.Cash), game.Stored("Cash"));
         Assert.Equal("$" + activity.Cash, game.Hud.ActivityCompleteCashTxt.Value);
         Assert.True(Log.Contains(activity.Name + " Activity Completed"));

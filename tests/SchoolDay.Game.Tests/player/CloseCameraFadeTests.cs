@@ -69,6 +69,21 @@ public sealed class CloseCameraFadeTests : IDisposable
     }
 
     [Fact]
+    public void A_focus_that_starts_while_she_is_faded_out_shows_her_whole_again()
+    {
+        Wall(0.3f);
+        host.RunSeconds(0.5f);
+        Assert.True(body.All(r => !r.Enabled), "the wall should have hidden her");
+
+        // focus mode switches the orbit and its wall protection off, as a conversation does
+        rig.Enabled = false;
+        rig.GetComponent<CameraWallProtector>()!.Enabled = false;
+        host.RunSeconds(0.2f);
+
+        Assert.True(Whole);
+    }
+
+    [Fact]
     public void A_focus_that_brings_the_camera_to_her_face_leaves_her_whole()
     {
         rig.Enabled = false;

@@ -98,6 +98,24 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.Equal(0f, Girl.Position.Y, 0.02f);
     }
 
+    [Fact]
+    public void She_can_jump_while_running()
+    {
+        host.RunFrames(1);
+        input.m_Run = true;
+        Stick(0f, 1f);
+        host.RunSeconds(2f);
+        Assert.True(animator.GetCurrentStateInfo(0).IsName(PlayerAnimatorController.GroundedRun));
+
+        InputState.Current.SetKey(KeyCode.Space, true);
+        host.RunFrames(1);
+        InputState.Current.SetKey(KeyCode.Space, false);
+        host.RunSeconds(0.25f);
+
+        Assert.True(Girl.Position.Y > 0.4f, $"she stayed on the ground at {Girl.Position.Y:F2}");
+        Assert.True(animator.GetCurrentStateInfo(0).IsName(PlayerAnimatorController.Airborne));
+    }
+
     [Theory]
     [InlineData(60)]
     [InlineData(144)]

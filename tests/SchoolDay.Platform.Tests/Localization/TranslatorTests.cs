@@ -45,6 +45,16 @@ public sealed class TranslatorTests : IDisposable
     }
 
     [Fact]
+    public void A_row_with_fewer_cells_than_languages_shows_the_term_in_the_language_it_lacks()
+    {
+        Translator.Table = TermTable.Parse("Term,English,Arabic,French\nPlay,Play,العب\nStop,Stop\n");
+        Translator.CurrentLanguage = "French";
+        Assert.Equal(["Play", "Stop"], new[] { "Play", "Stop" }.Select(t => Translator.GetTranslation(t)));
+        Translator.CurrentLanguage = "Arabic";
+        Assert.Equal("Stop", Translator.GetTranslation("Stop"));
+    }
+
+    [Fact]
     public void Parameters_apply_on_request_and_a_localized_text_follows_language_changes()
     {
         Translator.SetParameter("NAME", "Sara");

@@ -55,6 +55,23 @@ public sealed class DelayedCallTests : IDisposable
         Assert.Equal(1, bell.Knocked);
     }
 
+    sealed class Ringer : Component
+    {
+        public long ScheduledIn = -1;
+        public long RangIn = -1;
+
+        public void Ring() => RangIn = Clock.FrameCount;
+
+        protected internal override void OnUpdate()
+        {
+            if (ScheduledIn < 0)
+            {
+                ScheduledIn = Clock.FrameCount;
+                ScheduleCall(nameof(Ring), 0f);
+            }
+        }
+    }
+
     [Fact]
     public void A_zero_delay_runs_in_a_later_frame()
     {
@@ -62,6 +79,12 @@ public sealed class DelayedCallTests : IDisposable
         Assert.Equal(0, bell.Rang);
         host.RunFrames(1);
         Assert.Equal(1, bell.Rang);
+
+        // scheduled from a frame's own calls, it still waits for the next frame
+        var ringer = new SceneObject("ringer").AddComponent<Ringer>();
+        host.RunFrames(3);
+        Assert.True(ringer.ScheduledIn >= 0);
+        Assert.Equal(ringer.ScheduledIn + 1, ringer.RangIn);
     }
 
     [Fact]

@@ -52,6 +52,13 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.True(store.IsDirty);
         store.Flush();
         Assert.False(store.IsDirty);
+
+        // the language is the one value written only as a string: changing it alone must reach the file
+        store.SetString("Language", "Arabic");
+        store.SetString("Language", "Arabic");
+        Assert.True(store.IsDirty);
+        store.Flush();
+        Assert.Equal("Arabic", new KeyValueStore(FilePath).GetString("Language"));
     }
 
     [Fact]
