@@ -18,7 +18,7 @@ public sealed class UiFont : ITextMeasurer, IDisposable
 
     public UiFont()
     {
-        var codepoints = Codepoints();
+        var codepoints = AtlasCodepoints();
         Font = Load("DejaVuSans-Bold.ttf", codepoints);
     }
 
@@ -67,7 +67,8 @@ public sealed class UiFont : ITextMeasurer, IDisposable
         return font;
     }
 
-    static int[] Codepoints()
+    /// <summary>The characters baked into the glyph atlas; a character outside it draws as a box.</summary>
+    public static int[] AtlasCodepoints()
     {
         static IEnumerable<int> R(int a, int b) => Enumerable.Range(a, b - a + 1);
         return [.. R(0x20, 0x7E), .. R(0xA0, 0x24F), .. R(0x600, 0x6FF), .. R(0xFB50, 0xFDFF), .. R(0xFE70, 0xFEFF), 0x2022, 0x2026, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x20AC];

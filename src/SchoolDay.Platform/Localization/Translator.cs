@@ -28,6 +28,7 @@ public static class Translator
         ["de"] = "German",
         ["pt"] = "Portuguese",
         ["tr"] = "Turkish",
+        ["id"] = "Indonesian",
         ["ur"] = "Urdu",
         ["hi"] = "Hindi",
     };
