@@ -1,6 +1,7 @@
 using System.Numerics;
 using SchoolDay.Game.Content;
 using SchoolDay.Game.Content.Gameplay;
+using SchoolDay.Game.Content.Gameplay.Steps;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Story;
@@ -13,33 +14,25 @@ namespace SchoolDay.Game.Tests.Content;
 
 public sealed class GamePlaySceneTests
 {
-    const int DayLength = 16;
+    static int DayLength => DayPlan.Activities.Count;
 
-    public static TheoryData<int> EveryActivity => [.. Enumerable.Range(0, DayLength)];
+    public static TheoryData<int> EveryActivity => [.. Enumerable.Range(0, DayPlan.Activities.Count)];
 
-    /// <summary>Plays one activity the way a player does: walk into its marked place, press the action button, press next.</summary>
+    /// <summary>Plays one activity the way a player does, every step of its road in order, then presses next.</summary>
     [Theory]
     [MemberData(nameof(EveryActivity))]
-    public void Each_activity_completes_through_its_volume_and_button_and_next_leads_on(int index)
+    public void Each_activity_is_played_through_its_steps_and_next_leads_on(int index)
     {
         using var game = new GamePlayHost(activity: index, cash: 30);
         var activity = game.Day.currentActivity!;
-        var goal = activity.GetComponentInChildren<TriggerEvents>(includeInactive: true)!;
-        var action = goal.GetComponent<ButtonEventsAssign>()!.Button!;
-        Assert.True(game.Host.RunUntil(() => goal.SceneObject.ActiveSelf, 1f), "the goal is never armed");
-        Assert.False(action.SceneObject.ActiveSelf);
-
         game.Host.RunSeconds(0.3f);
-        AssertFacing(game.Controller.Player.Transform, goal.Transform.Position);
-        var guide = game.Controller.Player.GetComponentInChildren<GoalGuide>()!.Arrow;
-        var way = Flat(goal.Transform.Position - guide.Transform.Position);
-        Assert.True(way.Length() > GoalGuide.CloseEnough || !guide.ActiveSelf, "the guide stays at the goal");
-        Assert.True(way.Length() <= GoalGuide.InSight || guide.ActiveSelf, "a far goal has no guide");
-        Assert.True(!guide.ActiveSelf || Vector3.Dot(Vector3.Normalize(way), guide.Transform.Forward) > 0.99f, "the guide points elsewhere");
-        game.Controller.Player.Transform.Position = goal.Transform.Position;
-        Assert.True(game.Host.RunUntil(() => action.SceneObject.ActiveSelf, 1f), "walking in offers no button");
-        Assert.False(guide.ActiveSelf);
-        game.Tap(action);
+        var firstWalk = DayPlan.Activities[index].Steps.ToList().FindIndex(s => s is WalkTo);
+        if (firstWalk >= 0)
+        {
+            AssertFacing(game.Controller.Player.Transform, activity.Transform.Find(DayBuilder.StepName(firstWalk))!.Find("Goal")!.Position);
+        }
+
+        ScriptedDay.Play(game);
 
         var panel = game.Hud.ActivityCompletePanel;
         Assert.True(panel.ActiveSelf);
@@ -76,20 +69,16 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void The_action_button_and_next_answer_the_keyboard_too()
     {
-        using var game = new GamePlayHost(activity: 1);
-        var goal = game.Day.currentActivity!.GetComponentInChildren<TriggerEvents>(includeInactive: true)!;
-        Assert.True(game.Host.RunUntil(() => goal.SceneObject.ActiveSelf, 1f));
-        game.Controller.Player.Transform.Position = goal.Transform.Position;
-        var action = goal.GetComponent<ButtonEventsAssign>()!.Button!;
-        Assert.True(game.Host.RunUntil(() => action.SceneObject.ActiveSelf, 1f));
+        var index = DayPlan.Activities.ToList().FindIndex(a => a.Steps.Any(s => s is Press));
+        using var game = new GamePlayHost(activity: index);
 
-        game.PressKey(KeyCode.E);
+        ScriptedDay.Play(game, byKeys: true);
         Assert.True(game.Hud.ActivityCompletePanel.ActiveSelf);
         var controller = game.Controller;
         game.PressKey(KeyCode.Enter);
 
         Assert.True(game.Host.RunUntil(() => GameManager2.Instance is { } c && c != controller, 5f), "Enter never leads on");
-        Assert.Equal(2, game.Stored("Activity"));
+        Assert.Equal(index + 1, game.Stored("Activity"));
     }
 
     [Fact]
@@ -100,10 +89,8 @@ public sealed class GamePlaySceneTests
         var names = game.Day.Activity.Select(a => a.Name).ToArray();
         var clock = game.Day.Activity.Select(a => a.GetComponent<Activity>()!.Time).ToArray();
 
-        Assert.Equal(
-            ["Wake Up", "Brush Teeth", "Get Dressed", "Breakfast", "Ride To School", "Reception Room", "Greeting", "Computer Lab",
-             "Puzzle Class", "Clean The Ground", "Cafe Lunch", "Scavenger Hunt", "Tag Game", "Mall Billing", "Dinner", "Sleep"],
-            names);
+        Assert.Equal(DayPlan.Activities.Select(a => a.Name), names);
+        Assert.Equal(DayPlan.Activities.Select(a => a.Time), clock);
         Assert.Equal("7:00 AM", clock[0]);
         Assert.Equal("10:00 PM", clock[^1]);
         Assert.All(game.Day.Activity, a => Assert.NotNull(a.GetComponent<Activity>()!.timesetting));
@@ -120,6 +107,18 @@ public sealed class GamePlaySceneTests
 
         Assert.Equal("$" + (2 * reward), game.Hud.ActivityCompleteCashTxt.Value);
         Assert.Equal(2 * reward, game.Stored("Cash"));
+    }
+
+    /// <summary>Every kind of step is on the day's road, so the scene check below resolves its bindings, and the scripted day can play it.</summary>
+    [Fact]
+    public void Every_kind_of_step_is_used_by_the_day_and_played_by_the_scripted_day()
+    {
+        var kinds = typeof(ActivityStep).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(ActivityStep)) && !t.IsAbstract).ToList();
+        var used = DayPlan.Activities.SelectMany(a => a.Steps).Select(s => s.GetType()).ToHashSet();
+
+        Assert.NotEmpty(kinds);
+        Assert.All(kinds, k => Assert.True(used.Contains(k), $"no activity of the day has a {k.Name} step"));
+        Assert.All(kinds, k => Assert.True(ScriptedDay.Plays(k), $"the scripted day has no routine for {k.Name}"));
     }
 
     [Fact]

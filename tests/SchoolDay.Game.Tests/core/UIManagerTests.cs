@@ -126,7 +126,7 @@ public sealed class UIManagerTests
         game.Host.RunFrames(2);
 
         Assert.True(game.Hud.infoPanel.ActiveSelf);
-        Assert.Equal(game.Day.currentActivity!.GetComponent<Strings>()!.helpSentence, game.Hud.infoText.Value);
+        Assert.Equal(game.Day.currentActivity!.GetComponentInChildren<Strings>(includeInactive: true)!.helpSentence, game.Hud.infoText.Value);
     }
 
     static IEnumerable SlowScene()

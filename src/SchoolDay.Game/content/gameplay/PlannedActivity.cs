@@ -1,9 +1,10 @@
+using SchoolDay.Game.Content.Gameplay.Steps;
 using SchoolDay.Game.Core;
 
 namespace SchoolDay.Game.Content.Gameplay;
 
 /// <summary>
-/// One step of the day as the scene authors it: the world's place where the girl starts, the place
-/// where the thing happens, what the help panel says and what the step pays.
+/// One activity of the day as the scene authors it: what it pays and when it happens, the world's
+/// place where the girl starts, its help sentence, and its road as an ordered list of steps.
 /// </summary>
-internal sealed record PlannedActivity(string Name, string Time, int Cash, TimeSettings Light, string Help, string Start, string Goal);
+internal sealed record PlannedActivity(string Name, string Time, int Cash, TimeSettings Light, string Help, string Start, IReadOnlyList<ActivityStep> Steps);

@@ -1,0 +1,113 @@
+using System.Numerics;
+using SchoolDay.Game.Content.Gameplay;
+using SchoolDay.Game.Content.Gameplay.Steps;
+using SchoolDay.Game.Tests.Players;
+using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Navigation;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Tests;
+
+/// <summary>
+/// Plays the shown activity as a player would, step by step in the order the day plan gives: each
+/// kind of step has one routine here that waits for its step to begin, does what the player does
+/// (walks her in, taps a button or presses its key) and returns once the step has ended. A new kind of
+/// step adds its routine to <see cref="Routines"/>.
+/// </summary>
+internal static class ScriptedDay
+{
+    /// <summary>Long enough for any step to begin after the one before it ended, a cutscene included.</summary>
+    public const float BeginWithin = 60f;
+
+    static readonly Dictionary<Type, Action<StepPlay>> Routines = new()
+    {
+        [typeof(WalkTo)] = WalkIn,
+        [typeof(Press)] = PressTheButton,
+    };
+
+    public static bool Plays(Type kind) => Routines.ContainsKey(kind);
+
+    /// <summary>
+    /// Plays every step of the activity being shown. With <paramref name="onFoot"/> she walks on the stick
+    /// along the navigation path instead of being set down at each goal; with <paramref name="byKeys"/>
+    /// on-screen buttons are answered from the keyboard instead of tapped.
+    /// </summary>
+    public static void Play(GamePlayHost game, bool onFoot = false, bool byKeys = false)
+    {
+        var activity = game.Day.currentActivity!;
+        var plan = DayPlan.Activities[game.Stored("Activity")];
+        Assert.Equal(plan.Name, activity.Name);
+        for (var i = 0; i < plan.Steps.Count; i++)
+        {
+            var step = plan.Steps[i];
+            Assert.True(Routines.TryGetValue(step.GetType(), out var routine), $"no scripted routine plays a {step.GetType().Name} step");
+            Assert.False(game.Hud.ActivityCompletePanel.ActiveSelf, $"{plan.Name} completed before its step {i + 1}, {step}");
+            routine(new StepPlay(game, step, activity.Transform.Find(DayBuilder.StepName(i))!, onFoot, byKeys));
+        }
+    }
+
+    /// <summary>Waits for the goal, checks the guide points at it, walks her in and sees the goal go.</summary>
+    static void WalkIn(StepPlay play)
+    {
+        var goal = play.Part("Goal");
+        play.WaitFor(() => goal.SceneObject.ActiveSelf, "the goal is never armed");
+        play.Game.Host.RunSeconds(0.3f);
+        AssertGuidePointsAt(play.Game, goal.Position);
+        if (play.OnFoot)
+        {
+            WalkOnFoot(play.Game, goal, arrived: () => !goal.SceneObject.ActiveSelf);
+        }
+        else
+        {
+            play.Game.Controller.Player.Transform.Position = goal.Position;
+        }
+
+        play.WaitFor(() => !goal.SceneObject.ActiveSelf, "walking in doesn't end the walk", 1f);
+    }
+
+    /// <summary>Waits for the action button where she stands, taps it, and sees the button and its spot go.</summary>
+    static void PressTheButton(StepPlay play)
+    {
+        var spot = play.Part("Button Spot").SceneObject;
+        var action = play.Game.ButtonNamed("ActionButton");
+        play.WaitFor(() => action.SceneObject.ActiveSelf, "no action button is offered");
+        if (play.ByKeys)
+        {
+            play.Game.PressKey(KeyCode.E);
+        }
+        else
+        {
+            play.Game.Tap(action);
+        }
+
+        Assert.False(action.SceneObject.ActiveSelf, "the button stays after its press");
+        Assert.False(spot.ActiveSelf, "the button's spot stays after its press");
+    }
+
+    static void AssertGuidePointsAt(GamePlayHost game, Vector3 goal)
+    {
+        var guide = game.Controller.Player.GetComponentInChildren<GoalGuide>()!.Arrow;
+        var way = (goal - guide.Transform.Position) with { Y = 0f };
+        Assert.True(way.Length() > GoalGuide.CloseEnough || !guide.ActiveSelf, "the guide stays at the goal");
+        Assert.True(way.Length() <= GoalGuide.InSight || guide.ActiveSelf, "a far goal has no guide");
+        Assert.True(!guide.ActiveSelf || Vector3.Dot(Vector3.Normalize(way), guide.Transform.Forward) > 0.99f, "the guide points elsewhere");
+    }
+
+    static void WalkOnFoot(GamePlayHost game, Transform goal, Func<bool> arrived)
+    {
+        var girl = game.Controller.Player.Transform;
+        var path = new SceneObject("Path").AddComponent<NavigationAgent>();
+        path.UpdatePosition = false;
+        path.Warp(girl.Position);
+        Assert.True(path.SetDestination(goal.Position), $"no path from {girl.Position} to {goal.Position}");
+        var stick = new StickDriver(game.Host, girl);
+        foreach (var corner in path.Corners.Skip(1))
+        {
+            stick.WalkTo(StickDriver.Flat(corner), arrived: arrived);
+        }
+
+        StickDriver.Release();
+        SceneObject.Destroy(path.SceneObject);
+        Assert.True(arrived(), $"she stopped at {girl.Position}, short of {goal.Position}");
+    }
+}
