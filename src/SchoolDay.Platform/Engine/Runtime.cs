@@ -120,7 +120,7 @@ public sealed class Runtime
             ForSystems(static (s, _) => s.SceneLoaded(), 0f);
         }
 
-        Store.Flush();
+        Store.SaveIfDue();
     }
 
     /// <summary>The window lost focus or was minimised (true), or came back (false).</summary>

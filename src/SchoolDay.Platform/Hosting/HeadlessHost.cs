@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
         Services = new TestServices();
         var store = new KeyValueStore(persistent || dataFolder != null ? Path.Combine(DataFolder, StoreFileName) : null);
         Runtime = new Runtime(scenes ?? new SceneTable(), Services, store);
+        SaveFailureNotice.Watch(Runtime);
     }
 
     public const string StoreFileName = Storage.DataFolder.StoreFileName;

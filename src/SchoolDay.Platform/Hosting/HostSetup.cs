@@ -22,7 +22,9 @@ public static class HostSetup
         OpenLog(folder);
         Log.Info($"Data folder: {folder}");
         var store = new KeyValueStore(Path.Combine(folder, DataFolder.StoreFileName));
-        return new Runtime(scenes, makeServices(folder), store);
+        var runtime = new Runtime(scenes, makeServices(folder), store);
+        SaveFailureNotice.Watch(runtime);
+        return runtime;
     }
 
     static void OpenLog(string folder)

@@ -11,6 +11,8 @@ public static class Log
     static readonly List<LogLine> captured = [];
     static readonly Lock gate = new();
     static StreamWriter? file;
+    static string? filePath;
+    static readonly RepeatFilter repeats = new();
 
     public static bool EchoToConsole { get; set; } = true;
 
@@ -35,9 +37,13 @@ public static class Log
     /// <summary>How many lines the capture keeps; a long session drops its oldest half past this.</summary>
     public const int CaptureLimit = 20_000;
 
+    /// <summary>At about this size the log file starts again, keeping the one before it beside it as ".1".</summary>
+    public const long RotateAtBytes = 1024 * 1024;
+
     public static void Write(LogLevel level, string text)
     {
         var line = $"[{level}] {text}";
+        bool echo;
         lock (gate)
         {
             if (captured.Count >= CaptureLimit)
@@ -46,15 +52,75 @@ public static class Log
             }
 
             captured.Add(new LogLine(level, text));
-            file?.WriteLine(line);
+            // the capture keeps every line for tests; the file and the console get a repeat once in a while
+            var written = level == LogLevel.Error ? repeats.Pass(line, Environment.TickCount64 / 1000.0) : line;
+            echo = written != null && EchoToConsole;
+            if (written != null)
+            {
+                line = written;
+                ToFile(line);
+            }
         }
 
-        if (EchoToConsole)
+        if (echo)
         {
-#pragma warning disable RS0030 // the log is the one place that writes to the console
-            Console.Error.WriteLine(line);
-#pragma warning restore RS0030
+            Console(line);
         }
+    }
+
+    static void Console(string line)
+    {
+#pragma warning disable RS0030 // the log is the one place that writes to the console
+        System.Console.Error.WriteLine(line);
+#pragma warning restore RS0030
+    }
+
+    /// <summary>
+    /// A failing log file (a full disk, a folder gone) must never take the game down: it is closed
+    /// with one line on the console and the game logs to the console alone.
+    /// </summary>
+    static void ToFile(string line)
+    {
+        if (file == null)
+        {
+            return;
+        }
+
+        try
+        {
+            file.WriteLine(line);
+            if (file.BaseStream.Length >= RotateAtBytes)
+            {
+                Rotate();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            DropFile();
+            Console($"[{LogLevel.Warning}] The log file could not be written ({e.Message}); logging to the console only");
+        }
+    }
+
+    static void Rotate()
+    {
+        file!.Dispose();
+        file = null;
+        File.Move(filePath!, filePath + ".1", overwrite: true);
+        file = Create(filePath!);
+    }
+
+    static void DropFile()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // what could not be written is lost either way
+        }
+
+        file = null;
     }
 
     public static bool Contains(string text)
@@ -81,24 +147,50 @@ public static class Log
         }
     }
 
-    /// <summary>Appends every later line to <paramref name="path"/>, creating its folder.</summary>
+    /// <summary>
+    /// Appends every later line to <paramref name="path"/>, creating its folder. A link planted in the
+    /// log's place is refused: following it would write the log over whatever it points at.
+    /// </summary>
     public static void OpenFile(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var opened = new StreamWriter(path, append: true) { AutoFlush = true };
+        var opened = Create(path);
         lock (gate)
         {
-            file?.Dispose();
+            DropFile();
             file = opened;
+            filePath = path;
         }
+    }
+
+    /// <summary>Test seam: logs to a writer that may fail, as a file on a full disk does.</summary>
+    internal static void UseFile(StreamWriter writer, string path)
+    {
+        lock (gate)
+        {
+            DropFile();
+            file = writer;
+            filePath = path;
+        }
+    }
+
+    static StreamWriter Create(string path)
+    {
+        if (new FileInfo(path).LinkTarget != null)
+        {
+            throw new IOException($"'{path}' is a link; the log is not written through it");
+        }
+
+        return new StreamWriter(path, append: true) { AutoFlush = true };
     }
 
     public static void CloseFile()
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            DropFile();
+            filePath = null;
+            repeats.Clear();
         }
     }
 }
