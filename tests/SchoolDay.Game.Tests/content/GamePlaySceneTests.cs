@@ -74,6 +74,20 @@ public sealed class GamePlaySceneTests
 
         ScriptedDay.Play(game, byKeys: true);
         Assert.True(game.Hud.ActivityCompletePanel.ActiveSelf);
+
+        // the pressed spot is finished: walking out and back in offers nothing, and E pays nothing more
+        var paid = game.Stored("Cash");
+        var spot = game.Day.currentActivity!.GetComponentInChildren<ButtonEventsAssign>(includeInactive: true)!.Transform.Position;
+        var girl = game.Controller.Player.Transform;
+        girl.Position = spot + new Vector3(5f, 0f, 0f);
+        game.Host.RunSeconds(0.5f);
+        girl.Position = spot;
+        game.Host.RunSeconds(0.5f);
+        var action = game.Day.currentActivity!.GetComponentInChildren<ButtonEventsAssign>(includeInactive: true)!.Button!;
+        Assert.False(action.SceneObject.ActiveSelf, "a finished spot offers the button again");
+        game.PressKey(KeyCode.E);
+        Assert.Equal(paid, game.Stored("Cash"));
+
         var controller = game.Controller;
         game.PressKey(KeyCode.Enter);
 
