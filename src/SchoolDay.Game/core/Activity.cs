@@ -1,5 +1,6 @@
 using System.Collections;
 using SchoolDay.Platform.Events;
+using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 
@@ -66,6 +67,11 @@ public sealed class Activity : Component
 
     public void ActivityComplete()
     {
+        if (UI == null)
+        {
+            Log.Error($"Activity '{SceneObject.Name}' completed with no HUD: its reward of {Cash} is not paid");
+        }
+
         UI?.ActivityComplete(Cash);
         var controller = GameManager2.Instance;
         if (controller is { skipCheck: true })

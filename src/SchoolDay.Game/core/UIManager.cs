@@ -59,6 +59,12 @@ public sealed class UIManager : Component
 
     public int CashTemp;
 
+    /// <summary>The alert shown when a scene can't be opened; the player stays where she is.</summary>
+    public const string LoadFailedMessage = "Screen Not Opened";
+
+    /// <summary>The connectivity rule has tried "Splash" since the network went; it tries again only after it comes back.</summary>
+    bool offlineLoadTried;
+
     public static UIManager? Instance => SharedInstance<UIManager>.Current;
 
     protected override void OnCreate() => SharedInstance<UIManager>.TryRegister(this);
@@ -88,16 +94,33 @@ public sealed class UIManager : Component
         saveManager.Cash = CashTemp;
     }
 
+    /// <summary>Ignored while a load is under way, so a second press under the loading panel doesn't skip an activity.</summary>
     public void next()
     {
+        if (load)
+        {
+            return;
+        }
+
         saveManager.Activity = FollowingActivity();
         StartSequence(LoadingScene("GamePlay"));
     }
 
-    public void SceneLoad(string scene) => StartSequence(LoadingScene(scene));
+    public void SceneLoad(string scene)
+    {
+        if (!load)
+        {
+            StartSequence(LoadingScene(scene));
+        }
+    }
 
     public void LevelLoadOfEpisode2()
     {
+        if (load)
+        {
+            return;
+        }
+
         Store.SetInt("CurentLevel", 0);
         StartSequence(LoadingScene("Game Play"));
     }
@@ -173,6 +196,19 @@ public sealed class UIManager : Component
             LoadingText.Value = MathF.Round(p * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
             yield return null;
         }
+
+        if (operation.Failed)
+        {
+            LoadFailed();
+        }
+    }
+
+    /// <summary>The loader has logged why; the player gets the panel back off the screen, a message, and buttons that work again.</summary>
+    void LoadFailed()
+    {
+        Loading.SetActive(false);
+        load = false;
+        Msg(LoadFailedMessage, new Color(1f, 0f, 0f, 1f), true, null);
     }
 
     /// <summary>After the day's last activity a new day begins, rather than an activity that isn't there.</summary>
@@ -184,8 +220,13 @@ public sealed class UIManager : Component
 
     protected override void OnUpdate()
     {
-        if (!Runtime.Current.Services.IsInternetReachable && !load)
+        if (Runtime.Current.Services.IsInternetReachable)
         {
+            offlineLoadTried = false;
+        }
+        else if (!load && !offlineLoadTried)
+        {
+            offlineLoadTried = true;
             StartSequence(LoadingScene("Splash"));
         }
     }

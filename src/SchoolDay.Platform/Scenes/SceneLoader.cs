@@ -105,7 +105,7 @@ public sealed class SceneLoader
         if (!StepStaged(building, out var fraction))
         {
             ForgetAsync();
-            op.Failed = true;
+            op.Fail();
             return false;
         }
 

@@ -1,3 +1,5 @@
+using System.Collections;
+using SchoolDay.Game.Content;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Minigames;
 using SchoolDay.Game.Story;
@@ -84,7 +86,7 @@ public sealed class GameplayHudTests
     [Fact]
     public void The_loading_screen_says_the_network_is_gone_only_while_it_is()
     {
-        using var game = new GamePlayHost();
+        using var game = new GamePlayHost(scenes: GameScenes.Create().Add("Splash", SlowSplash));
         var note = SceneObject.FindComponents<OfflineNote>(includeInactive: true).Single().Note;
         game.Hud.Loading.SetActive(true);
         game.Host.RunFrames(1);
@@ -95,5 +97,14 @@ public sealed class GameplayHudTests
 
         Assert.True(note.ActiveInHierarchy);
         Assert.Contains(note.GetComponentsInChildren<Text>(), t => t.Value == "No internet connection");
+    }
+
+    /// <summary>A splash that takes a while to build, so the loading screen stays up while the test looks at it.</summary>
+    static IEnumerable SlowSplash()
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            yield return i / 30f;
+        }
     }
 }

@@ -72,6 +72,19 @@ public sealed class ActivityManagerTests
     }
 
     [Fact]
+    public void Completing_without_a_HUD_pays_nothing_and_says_which_activity()
+    {
+        using var game = new GamePlayHost(cash: 7);
+        var activity = game.Day.currentActivity!;
+        activity.UI = null;
+
+        activity.ActivityComplete();
+
+        Assert.Equal(7, game.Stored("Cash"));
+        Assert.Contains(Log.Captured, l => l.Level == LogLevel.Error && l.Text.Contains($"'{activity.Name}'", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_delayed_completion_is_dropped_when_the_activity_is_hidden_first()
     {
         using var game = new GamePlayHost(cash: 0);

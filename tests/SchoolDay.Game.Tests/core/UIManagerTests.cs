@@ -1,7 +1,9 @@
 using System.Collections;
 using SchoolDay.Game.Content;
+using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -62,16 +64,103 @@ public sealed class UIManagerTests
     }
 
     [Fact]
-    public void Losing_the_network_loads_the_splash_once_behind_the_loading_panel()
+    public void Losing_the_network_loads_the_splash_behind_the_loading_panel()
     {
-        using var game = new GamePlayHost();
+        using var game = new GamePlayHost(scenes: GameScenes.Create().Add("Splash", SlowScene));
         game.Host.Services.IsInternetReachable = false;
 
-        game.Host.RunFrames(5);
-
+        game.Host.RunFrames(1);
         Assert.True(game.Hud.load);
         Assert.True(game.Hud.Loading.ActiveSelf);
-        Assert.Single(Log.Captured, l => l.Text.Contains("'Splash'", StringComparison.Ordinal));
+
+        Assert.True(game.Host.RunUntil(() => game.Host.Runtime.Loader.CurrentName == "Splash", 1f), "the splash never comes in");
+    }
+
+    /// <summary>A load that can't be made ends: the panel goes, the alert says so, the loader's one error stands alone, and the buttons work again.</summary>
+    [Theory]
+    [InlineData("Nowhere")]
+    [InlineData("Broken")]
+    public void A_scene_that_cant_be_opened_ends_the_load_with_a_message(string scene)
+    {
+        using var game = new GamePlayHost(scenes: GameScenes.Create().Add("Broken", BrokenScene));
+
+        game.Hud.SceneLoad(scene);
+        game.Host.RunFrames(5);
+
+        AssertLoadFailedOnce(game);
+        game.Hud.SceneLoad("GamePlay");
+        Assert.True(game.Hud.load, "a later load is refused");
+    }
+
+    /// <summary>Offline with no splash to go to: one try per loss of the network, no retry every frame, and the activity goes on.</summary>
+    [Fact]
+    public void Losing_the_network_with_no_splash_leaves_her_playing_with_a_message()
+    {
+        using var game = new GamePlayHost(activity: 1);
+        game.Host.Services.IsInternetReachable = false;
+
+        game.Host.RunFrames(30);
+
+        AssertLoadFailedOnce(game);
+        Assert.Equal("GamePlay", game.Host.Runtime.Loader.CurrentName);
+        game.Tap(game.ButtonNamed("Close"));
+        ScriptedDay.Play(game);
+        Assert.True(game.Hud.ActivityCompletePanel.ActiveSelf);
+
+        game.Host.Services.IsInternetReachable = true;
+        game.Host.RunFrames(2);
+        game.Host.Services.IsInternetReachable = false;
+        game.Host.RunFrames(2);
+        Assert.Equal(2, Log.Captured.Count(l => l.Level == LogLevel.Error));
+    }
+
+    static void AssertLoadFailedOnce(GamePlayHost game)
+    {
+        Assert.False(game.Hud.Loading.ActiveSelf, "the loading panel stays up");
+        Assert.False(game.Hud.load);
+        Assert.True(game.Hud.AlertPanel.ActiveSelf, "no message");
+        Assert.Equal("Sorry, that screen couldn't be opened", game.Hud.AlertMsgText.Value);
+        Assert.Single(Log.Captured, l => l.Level == LogLevel.Error);
+    }
+
+    /// <summary>Enter is live under the loading panel: a second Next while the first one's load runs must not skip an activity.</summary>
+    [Fact]
+    public void Two_next_presses_in_one_load_move_on_by_one_activity()
+    {
+        var scenes = new SceneTable().Add(GamePlayScene.Name, SlowGamePlay);
+        using var game = new GamePlayHost(activity: 3, scenes: scenes);
+        game.Day.currentActivity!.ActivityComplete();
+        var controller = game.Controller;
+
+        game.Tap(game.ButtonNamed("Next"));
+        Assert.True(game.Hud.Loading.ActiveSelf);
+        game.PressKey(KeyCode.Enter);
+
+        Assert.True(game.Host.RunUntil(() => GameManager2.Instance is { } c && c != controller, 5f), "next never reloads the scene");
+        Assert.Equal(4, game.Stored("Activity"));
+    }
+
+    [Theory]
+    [InlineData(nameof(UIManager.next))]
+    [InlineData(nameof(UIManager.SceneLoad))]
+    [InlineData(nameof(UIManager.LevelLoadOfEpisode2))]
+    public void A_load_under_way_turns_away_every_other_load(string second)
+    {
+        using var game = new GamePlayHost(activity: 3, scenes: GameScenes.Create().Add("Slow", SlowScene).Add("Game Play", SlowScene));
+        game.Host.Store.SetInt("CurentLevel", 5);
+        game.Hud.SceneLoad("Slow");
+
+        Action call = second switch
+        {
+            nameof(UIManager.next) => game.Hud.next,
+            nameof(UIManager.SceneLoad) => () => game.Hud.SceneLoad("Game Play"),
+            _ => game.Hud.LevelLoadOfEpisode2,
+        };
+        call();
+        game.Host.RunFrames(5);
+
+        Assert.Equal("Slow", game.Host.Runtime.Loader.CurrentName);
+        Assert.Equal((3, 5), (game.Stored("Activity"), game.Stored("CurentLevel")));
     }
 
     [Theory]
@@ -127,6 +216,23 @@ public sealed class UIManagerTests
 
         Assert.True(game.Hud.infoPanel.ActiveSelf);
         Assert.Equal(game.Day.currentActivity!.GetComponentInChildren<Strings>(includeInactive: true)!.helpSentence, game.Hud.infoText.Value);
+    }
+
+    static IEnumerable BrokenScene()
+    {
+        yield return 0.5f;
+        throw new InvalidOperationException("bad content");
+    }
+
+    /// <summary>The activity scene, built over a few frames so a load of it is still under way after a tap.</summary>
+    static IEnumerable SlowGamePlay()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            yield return i / 6f;
+        }
+
+        GamePlayScene.Build();
     }
 
     static IEnumerable SlowScene()

@@ -71,7 +71,7 @@ public sealed class SceneLoaderTests : IDisposable
             host.RunFrames(1);
         }
 
-        Assert.True(op.IsDone);
+        Assert.True(op is { IsDone: true, Failed: false });
         Assert.Equal(0f, seen[0]);
         Assert.Equal(0.9f, seen[^1]);
         Assert.Equal(seen.Order(), seen);
@@ -91,7 +91,7 @@ public sealed class SceneLoaderTests : IDisposable
     {
         if (async)
         {
-            Assert.True(host.Runtime.Loader.LoadSceneAsync("Nowhere").Failed);
+            Assert.True(host.Runtime.Loader.LoadSceneAsync("Nowhere") is { Failed: true, IsDone: true });
         }
         else
         {
@@ -118,7 +118,7 @@ public sealed class SceneLoaderTests : IDisposable
 
         host.RunFrames(4);
 
-        Assert.True(op is null or { Failed: true, IsDone: false });
+        Assert.True(op is null or { Failed: true, IsDone: true });
         var error = Assert.Single(Log.Captured, l => l.Level == LogLevel.Error);
         Assert.StartsWith("Scene 'Broken' failed to build and was not loaded: System.InvalidOperationException: bad content", error.Text);
         Assert.Equal("Menu", host.Runtime.Loader.CurrentName);
