@@ -48,6 +48,11 @@ public sealed class GameHost(LaunchOptions options)
         runtime = HostSetup.Start(scenes, options.DataDir, folder => services = new DesktopServices(folder, options.Offline, options.Scripted));
         LaunchSettings.AlternativeStore = options.Store == "alternative";
         LaunchSettings.Language = options.Language;
+        if (options.Activity is { } activity)
+        {
+            runtime.Store.SetInt("Activity", activity);
+        }
+
         OpenWindow();
         try
         {

@@ -21,10 +21,18 @@ public static class CommandLine
     static readonly Option<float> Seconds = new("--seconds") { Description = "Length of the --bench measurement", DefaultValueFactory = _ => 10f, HelpName = "S" };
     static readonly Option<string> Size = new("--size") { Description = "Resize the window after the first frame", HelpName = "WIDTHxHEIGHT" };
     static readonly Option<bool> NoShadows = new("--no-shadows") { Description = "Turn the sun's shadows off" };
+    static readonly Option<int?> Activity = new("--activity") { Description = "Play the day from this activity (0 is waking up)", HelpName = "N" };
 
     static CommandLine()
     {
         Store.AcceptOnlyFromAmong("default", "alternative");
+        Activity.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() < 0)
+            {
+                r.AddError("--activity takes 0 or more");
+            }
+        });
         Size.Validators.Add(r =>
         {
             if (ParseSize(r.GetValueOrDefault<string>()) == null)
@@ -39,7 +47,7 @@ public static class CommandLine
     {
         var root = new RootCommand("SchoolDay: a schoolgirl's day in 3D")
         {
-            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows,
+            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows, Activity,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -76,6 +84,7 @@ public static class CommandLine
         BenchSeconds = r.GetValue(Seconds),
         ResizeTo = ParseSize(r.GetValue(Size)),
         NoShadows = r.GetValue(NoShadows),
+        Activity = r.GetValue(Activity),
     };
 
     static (int, int)? ParseSize(string? text)

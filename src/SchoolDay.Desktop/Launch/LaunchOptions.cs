@@ -30,6 +30,9 @@ public sealed record LaunchOptions
 
     public bool NoShadows { get; init; }
 
+    /// <summary>The stored activity to start the day at, for looking at or measuring one place.</summary>
+    public int? Activity { get; init; }
+
     /// <summary>A run that must not wait for a person: addresses are recorded, not opened.</summary>
     public bool Scripted => Screenshot != null || BenchScene != null || QuitAfter != null;
 }

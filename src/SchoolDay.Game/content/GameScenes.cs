@@ -20,6 +20,7 @@ public static class GameScenes
         table.Add(UiExample.SceneName, UiExample.Build);
         table.Add(StaticField.SceneName, StaticField.Build);
         table.Add(CharacterLineup.SceneName, CharacterLineup.Build);
+        table.Add(CharacterLineup.PortraitSceneName, CharacterLineup.BuildPortrait);
         return table;
     }
 }

@@ -19,6 +19,7 @@ public sealed class CommandLineTests
     [InlineData("--size", "319x200")]
     [InlineData("--size", "320x199")]
     [InlineData("--at", "soon")]
+    [InlineData("--activity", "-1")]
     public void A_bad_command_line_is_reported_and_exits_with_2(params string[] args)
     {
         var (options, code, error) = Parse(args);
@@ -31,12 +32,13 @@ public sealed class CommandLineTests
     [Fact]
     public void Options_are_read_with_their_values()
     {
-        var (o, code, _) = Parse("--scene", "Splash", "--store", "alternative", "--lang", "ar", "--screenshot", "a.png", "--at", "1.5", "--size", "1600x900", "--offline", "--fps");
+        var (o, code, _) = Parse("--scene", "Splash", "--store", "alternative", "--lang", "ar", "--screenshot", "a.png", "--at", "1.5", "--size", "1600x900", "--offline", "--fps", "--activity", "14");
 
         Assert.Equal(0, code);
         Assert.NotNull(o);
         Assert.Equal(("Splash", "alternative", "ar", "a.png", 1.5f), (o.Scene, o.Store, o.Language, o.Screenshot, o.ScreenshotAt));
         Assert.Equal((1600, 900), o.ResizeTo);
+        Assert.Equal(14, o.Activity);
         Assert.True(o.Offline && o.ShowFps && o.Scripted);
     }
 

@@ -19,17 +19,27 @@ public sealed class HumanoidBuilderTests : IDisposable
         var max = float.MinValue;
         foreach (var r in renderers)
         {
-            var e = r.Mesh.Extents;
-            for (var i = 0; i < 8; i++)
+            foreach (var point in Points(r.Mesh))
             {
-                var corner = new Vector3((i & 1) == 0 ? -e.X : e.X, (i & 2) == 0 ? -e.Y : e.Y, (i & 4) == 0 ? -e.Z : e.Z);
-                var y = Vector3.Transform(corner, r.Transform.LocalToWorld).Y;
+                var y = Vector3.Transform(point, r.Transform.LocalToWorld).Y;
                 min = MathF.Min(min, y);
                 max = MathF.Max(max, y);
             }
         }
 
         return (min, max);
+    }
+
+    /// <summary>A generated mesh's own vertices (limbs hang below their bone); a primitive's box corners.</summary>
+    static IEnumerable<Vector3> Points(Mesh mesh)
+    {
+        if (mesh.Shape == PrimitiveShape.None)
+        {
+            return mesh.Vertices;
+        }
+
+        var e = mesh.Extents;
+        return Enumerable.Range(0, 8).Select(i => new Vector3((i & 1) == 0 ? -e.X : e.X, (i & 2) == 0 ? -e.Y : e.Y, (i & 4) == 0 ? -e.Z : e.Z));
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public static class CharacterLineup
 {
     public const string SceneName = "Character Lineup";
 
+    /// <summary>"Character Portrait": the girl alone with the camera at her face, to judge the face and the hair close up.</summary>
+    public const string PortraitSceneName = "Character Portrait";
+
     static readonly (Func<CharacterLook> Look, int Action)[] Cast =
     [
         (() => CharacterLooks.Teacher, 7),
@@ -47,6 +50,20 @@ public static class CharacterLineup
             animator.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
             Movers[i](animator);
         }
+    }
+
+    public static void BuildPortrait()
+    {
+        Lighting();
+        Shapes.Make(null, "Lawn", Mesh.Plane, new Material("Lawn", Color.FromHex("#7CC36E")), Vector3.Zero, new Vector3(3f, 1f, 3f));
+        var girl = Place(CharacterLooks.Girl(), -1, Vector3.Zero);
+        girl.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.92f);
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        cam.Transform.Position = new Vector3(0.05f, 1.42f, -0.8f);
+        cam.Transform.LookAt(new Vector3(0f, 1.3f, 0f));
+        var camera = cam.AddComponent<Camera>();
+        camera.FieldOfView = 35f;
+        camera.Near = 0.05f;
     }
 
     /// <summary>The back row moves in place, side-on to the camera: walk, run, carry, jump, sit, ride, sleep.</summary>

@@ -7,4 +7,7 @@ public enum HairStyle
     Long,
     Buns,
     Short,
+
+    /// <summary>One bun low at the back of the head.</summary>
+    Bun,
 }

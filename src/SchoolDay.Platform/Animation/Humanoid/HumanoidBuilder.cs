@@ -5,9 +5,10 @@ using SchoolDay.Platform.Scenes;
 namespace SchoolDay.Platform.Animation.Humanoid;
 
 /// <summary>
-/// Builds a character from primitives: a jointed rig (bones are bare transforms, their meshes hang
-/// below them) with a friendly, slightly chibi body, face, hair and clothes, an animator running
-/// the character controller, and the appearance slots that shops recolour.
+/// Builds a character from generated shapes: a jointed rig (bones are bare transforms, their meshes
+/// hang below them) with a friendly, slightly chibi body of smooth tapered limbs, a face, hair and
+/// clothes whose sleeves, collar and hems cover the joins, an animator running the character
+/// controller, and the appearance slots that shops recolour.
 /// </summary>
 public static class HumanoidBuilder
 {
@@ -37,55 +38,62 @@ public static class HumanoidBuilder
         var spine = Bone(rig, HumanBone.Spine, hips, new Vector3(0f, 0.06f, 0f));
         var chest = Bone(rig, HumanBone.Chest, spine, new Vector3(0f, 0.16f, 0f));
         var width = 1f + (look.Build * 0.35f);
-        parts.Torso(parts.Shirt(spine, "Belly", Mesh.Capsule, new Vector3(0f, 0.04f, 0f), new Vector3(0.24f * width, 0.1f, 0.16f * width)));
-        parts.Torso(parts.Shirt(chest, "Chest", Mesh.Capsule, new Vector3(0f, 0.03f, 0f), new Vector3(0.27f * width, 0.19f, 0.18f * width)));
-        parts.BodyRenderer(parts.Skin(chest, "Body", Mesh.Capsule, new Vector3(0f, 0.03f, 0f), new Vector3(0.25f * width, 0.18f, 0.16f * width)));
+        parts.Torso(parts.Shirt(spine, "Belly", ShapeMeshes.Limb(0.104f, 0.11f, 0.06f), new Vector3(0f, 0.08f, 0f), new Vector3(1.12f * width, 1f, 0.8f * width)));
+        parts.BodyRenderer(parts.Shirt(chest, "Chest", ShapeMeshes.Limb(0.118f, 0.102f, 0.12f), new Vector3(0f, 0.1f, 0f), new Vector3(1.18f * width, 1f, 0.78f * width)));
+        parts.Torso(parts.Shirt(chest, "Collar", ShapeMeshes.Torus(0.054f, 0.019f), new Vector3(0f, 0.205f, 0.006f), new Vector3(1f, 1f, 0.92f)));
         if (look.Apron is { } apron)
         {
             var cloth = new Material($"{look.Name} apron", apron);
-            parts.Detail(spine, "Apron", ShapeMeshes.Skirt, cloth, new Vector3(0f, 0.05f, 0.005f), new Vector3(0.26f * width, 0.3f, 0.17f * width));
-            parts.Detail(chest, "Bib", Mesh.RoundedCube, cloth, new Vector3(0f, 0.0f, 0.083f * width), new Vector3(0.16f, 0.22f, 0.02f));
+            parts.Torso(parts.Detail(spine, "Apron", ShapeMeshes.Skirt(0.118f, 0.16f, 0.32f), cloth, new Vector3(0f, 0.1f, 0.01f), new Vector3(1.14f * width, 1f, 0.86f * width)));
+            parts.Detail(chest, "Bib", Mesh.RoundedCube, cloth, new Vector3(0f, 0.05f, 0.09f * width), new Vector3(0.17f, 0.2f, 0.025f));
         }
 
         var neck = Bone(rig, HumanBone.Neck, chest, new Vector3(0f, 0.22f, 0f));
-        parts.Skin(neck, "NeckMesh", Mesh.Capsule, new Vector3(0f, 0.02f, 0f), new Vector3(0.08f, 0.04f, 0.08f));
+        parts.Skin(neck, "NeckMesh", ShapeMeshes.Limb(0.042f, 0.042f, 0.05f), new Vector3(0f, 0.045f, 0f), Vector3.One);
         var head = Bone(rig, HumanBone.Head, neck, new Vector3(0f, 0.05f, 0f));
         FaceBuilder.Build(parts, head, look);
         BuildArm(rig, parts, chest, look, left: true);
         BuildArm(rig, parts, chest, look, left: false);
     }
 
+    /// <summary>
+    /// Each limb piece's round ends sit on its joints with the same radius as its neighbour's, so a
+    /// bend shows one smooth arm; the sleeve's dome covers where the arm meets the body.
+    /// </summary>
     static void BuildArm(HumanoidRig rig, PartMaker parts, Transform chest, CharacterLook look, bool left)
     {
         var side = left ? -1f : 1f;
         var (upper, lower, hand) = Limb(rig, chest, HumanBone.LeftUpperArm, left, new Vector3(0.165f * side, 0.18f, 0f), 0.21f, 0.19f);
         upper.LocalRotation = EulerDegrees.ToQuaternion(0f, 0f, 7f * side);
-        parts.Shirt(upper, "Sleeve", Mesh.Sphere, new Vector3(0f, -0.02f, 0f), new Vector3(0.11f));
-        var sleeveLength = look.LongSleeves ? 0.12f : 0.07f;
-        parts.Shirt(upper, "UpperSleeve", Mesh.Capsule, new Vector3(0f, -sleeveLength * 0.9f, 0f), new Vector3(0.1f, sleeveLength, 0.1f));
-        parts.Skin(upper, "UpperArm", Mesh.Capsule, new Vector3(0f, -0.11f, 0f), new Vector3(0.085f, 0.115f, 0.085f));
         if (look.LongSleeves)
         {
-            parts.Shirt(lower, "LowerSleeve", Mesh.Capsule, new Vector3(0f, -0.085f, 0f), new Vector3(0.09f, 0.1f, 0.09f));
+            parts.Shirt(upper, "Sleeve", ShapeMeshes.Sleeve(0.054f, 0.05f, 0.1f, 0.044f), Vector3.Zero, Vector3.One);
+            parts.Shirt(upper, "UpperSleeve", ShapeMeshes.Limb(0.046f, 0.042f, 0.21f), Vector3.Zero, Vector3.One);
+            parts.Shirt(lower, "LowerSleeve", ShapeMeshes.Limb(0.042f, 0.037f, 0.16f), Vector3.Zero, Vector3.One);
+            parts.Shirt(lower, "Cuff", ShapeMeshes.Band(0.041f, 0.03f), new Vector3(0f, -0.165f, 0f), Vector3.One);
+            parts.Skin(lower, "Wrist", ShapeMeshes.Limb(0.03f, 0.029f, 0.03f), new Vector3(0f, -0.16f, 0f), Vector3.One);
         }
         else
         {
-            parts.Skin(lower, "LowerArm", Mesh.Capsule, new Vector3(0f, -0.095f, 0f), new Vector3(0.078f, 0.105f, 0.078f));
+            parts.Shirt(upper, "Sleeve", ShapeMeshes.Sleeve(0.054f, 0.052f, 0.09f, 0.039f), Vector3.Zero, Vector3.One);
+            parts.Skin(upper, "UpperArm", ShapeMeshes.Limb(0.041f, 0.035f, 0.21f), Vector3.Zero, Vector3.One);
+            parts.Skin(lower, "LowerArm", ShapeMeshes.Limb(0.035f, 0.03f, 0.19f), Vector3.Zero, Vector3.One);
         }
 
-        parts.Skin(hand, "Mitten", Mesh.Sphere, new Vector3(0f, -0.04f, 0f), new Vector3(0.085f, 0.1f, 0.065f));
-        parts.Skin(hand, "Thumb", Mesh.Sphere, new Vector3(-0.01f * side, -0.025f, 0.03f), new Vector3(0.03f, 0.045f, 0.03f));
+        parts.Skin(hand, "Mitten", Mesh.Sphere, new Vector3(0f, -0.045f, 0.004f), new Vector3(0.074f, 0.092f, 0.058f));
+        parts.Skin(hand, "Thumb", ShapeMeshes.Limb(0.016f, 0.013f, 0.03f), new Vector3(0.004f * side, -0.02f, 0.024f), Vector3.One, new Vector3(-30f, 0f, 0f));
     }
 
     static void BuildLegs(HumanoidRig rig, PartMaker parts, Transform hips, CharacterLook look)
     {
         if (look.Skirt)
         {
-            parts.Lower(hips, "Skirt", ShapeMeshes.Skirt, new Vector3(0f, 0.04f, 0f), new Vector3(0.27f, 0.2f, 0.22f));
+            parts.Lower(hips, "Skirt", ShapeMeshes.Skirt(0.11f, 0.19f, 0.22f), new Vector3(0f, 0.06f, 0f), new Vector3(1.1f, 1f, 0.9f));
         }
         else
         {
-            parts.Lower(hips, "Pelvis", Mesh.Capsule, new Vector3(0f, -0.01f, 0f), new Vector3(0.26f, 0.08f, 0.18f));
+            parts.Lower(hips, "Pelvis", Mesh.Sphere, new Vector3(0f, -0.02f, 0f), new Vector3(0.25f, 0.17f, 0.19f));
+            parts.Lower(hips, "Waistband", ShapeMeshes.Torus(0.115f, 0.014f), new Vector3(0f, 0.045f, 0f), new Vector3(1.07f, 1f, 0.8f));
         }
 
         BuildLeg(rig, parts, hips, look, left: true);
@@ -95,23 +103,22 @@ public static class HumanoidBuilder
     static void BuildLeg(HumanoidRig rig, PartMaker parts, Transform hips, CharacterLook look, bool left)
     {
         var (upper, lower, foot) = Limb(rig, hips, HumanBone.LeftUpperLeg, left, new Vector3(left ? -0.075f : 0.075f, -0.04f, 0f), 0.30f, 0.29f);
-        var thigh = new Vector3(0f, -0.15f, 0f);
-        var thighSize = new Vector3(0.125f, 0.17f, 0.125f);
-        var shin = new Vector3(0f, -0.14f, 0f);
-        var shinSize = new Vector3(0.1f, 0.16f, 0.1f);
         if (look.Skirt)
         {
-            parts.Skin(upper, "Thigh", Mesh.Capsule, thigh, thighSize);
-            parts.Skin(lower, "Shin", Mesh.Capsule, shin, shinSize);
-            parts.Sock(lower, "Sock", Mesh.Capsule, new Vector3(0f, -0.23f, 0f), new Vector3(0.105f, 0.06f, 0.105f));
+            parts.Skin(upper, "Thigh", ShapeMeshes.Limb(0.062f, 0.047f, 0.30f), Vector3.Zero, Vector3.One);
+            parts.Skin(lower, "Shin", ShapeMeshes.Limb(0.047f, 0.037f, 0.22f), Vector3.Zero, Vector3.One);
+            parts.Sock(lower, "Sock", ShapeMeshes.Limb(0.039f, 0.038f, 0.08f), new Vector3(0f, -0.21f, 0f), Vector3.One);
+            parts.Sock(lower, "SockTop", ShapeMeshes.Band(0.041f, 0.022f), new Vector3(0f, -0.205f, 0f), Vector3.One);
         }
         else
         {
-            parts.Lower(upper, "Thigh", Mesh.Capsule, thigh, thighSize * 1.08f);
-            parts.Lower(lower, "Shin", Mesh.Capsule, shin, shinSize * 1.12f);
+            parts.Lower(upper, "Thigh", ShapeMeshes.Limb(0.068f, 0.054f, 0.30f), Vector3.Zero, Vector3.One);
+            parts.Lower(lower, "Shin", ShapeMeshes.Limb(0.054f, 0.047f, 0.25f), Vector3.Zero, Vector3.One);
+            parts.Lower(lower, "Hem", ShapeMeshes.Band(0.05f, 0.026f), new Vector3(0f, -0.255f, 0f), Vector3.One);
         }
 
-        parts.Shoe(foot, "Shoe", Mesh.Sphere, new Vector3(0f, -0.035f, 0.04f), new Vector3(0.115f, 0.08f, 0.2f));
+        parts.Shoe(foot, "Shoe", Mesh.Sphere, new Vector3(0f, -0.036f, 0.038f), new Vector3(0.1f, 0.075f, 0.19f));
+        parts.Shoe(foot, "Sole", Mesh.RoundedCube, new Vector3(0f, -0.062f, 0.036f), new Vector3(0.098f, 0.022f, 0.18f));
     }
 
     /// <summary>Three bones in a row; the right side's bones follow the left side's in the enumeration.</summary>

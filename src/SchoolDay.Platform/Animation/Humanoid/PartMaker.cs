@@ -18,8 +18,8 @@ internal sealed class PartMaker(CharacterAppearance appearance, CharacterLook lo
 
     readonly Material sock = new($"{look.Name} socks", Color.White);
 
-    public Transform Skin(Transform parent, string name, Mesh mesh, Vector3 position, Vector3 scale) =>
-        Slot(OutfitSlot.Skin, parent, name, mesh, position, scale);
+    public Transform Skin(Transform parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Vector3 euler = default) =>
+        Rotated(Slot(OutfitSlot.Skin, parent, name, mesh, position, scale), euler);
 
     public Transform Shirt(Transform parent, string name, Mesh mesh, Vector3 position, Vector3 scale) =>
         Slot(OutfitSlot.Shirt, parent, name, mesh, position, scale);
