@@ -22,7 +22,7 @@ internal static class HairBuilder
             case HairStyle.Ponytail:
                 parts.Hair(head, "Knot", Mesh.Sphere, centre + new Vector3(0f, 0.085f, -0.16f), new Vector3(0.085f));
                 Bow(parts, head, centre + new Vector3(0f, 0.1f, -0.195f));
-                parts.Hair(head, "Ponytail", ShapeMeshes.Limb(0.056f, 0.022f, 0.25f), centre + new Vector3(0f, 0.06f, -0.205f), new Vector3(1f, 1f, 0.85f), new Vector3(18f, 0f, 0f));
+                parts.Hair(head, "Ponytail", ShapeMeshes.Limb(0.056f, 0.022f, 0.21f), centre + new Vector3(0f, 0.065f, -0.205f), new Vector3(1f, 1f, 0.85f), new Vector3(24f, 0f, 0f));
                 break;
             case HairStyle.Bob:
                 parts.Hair(head, "Bob", ShapeMeshes.Ball, centre + new Vector3(0f, -0.01f, -0.035f), new Vector3(r * 2.34f, r * 1.8f, r * 2.06f));
