@@ -35,6 +35,7 @@ public static class TexturePixels
             TexturePattern.Checks => (((int)(u * n) + (int)(v * n)) % 2 == 0) ? t.Primary : t.Secondary,
             TexturePattern.Dots => Dot(u * n, v * n) ? t.Secondary : t.Primary,
             TexturePattern.Gradient => Color.Lerp(t.Primary, t.Secondary, v),
+            TexturePattern.Painted when t.Paint != null => t.Paint(u, v),
             _ => t.Primary,
         };
     }

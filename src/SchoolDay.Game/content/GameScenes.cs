@@ -21,6 +21,7 @@ public static class GameScenes
         table.Add(StaticField.SceneName, StaticField.Build);
         table.Add(CharacterLineup.SceneName, CharacterLineup.Build);
         table.Add(CharacterLineup.PortraitSceneName, CharacterLineup.BuildPortrait);
+        table.Add(PictureQuizExample.SceneName, PictureQuizExample.Build);
         return table;
     }
 }

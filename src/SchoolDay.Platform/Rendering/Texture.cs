@@ -2,7 +2,7 @@ using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Rendering;
 
-/// <summary>A picture: a procedural pattern of two colours, or a PNG file under content.</summary>
+/// <summary>A picture: a procedural pattern of two colours, one painted in code, or a PNG file under content.</summary>
 public sealed class Texture : IAsset
 {
     public string Name { get; init; } = "";
@@ -23,6 +23,9 @@ public sealed class Texture : IAsset
     /// <summary>For <see cref="TexturePattern.File"/>: the PNG's path relative to the content folder.</summary>
     public string? FilePath { get; init; }
 
+    /// <summary>For <see cref="TexturePattern.Painted"/>: the colour at (u, v), both 0..1 from the top-left corner.</summary>
+    public Func<float, float, Color>? Paint { get; init; }
+
     public static Texture Solid(Color c) => new() { Name = "solid", Pattern = TexturePattern.Solid, Primary = c, Width = 4, Height = 4 };
 
     public static Texture Stripes(Color a, Color b, int repeat = 8) => new() { Name = "stripes", Pattern = TexturePattern.Stripes, Primary = a, Secondary = b, Repeat = repeat };
@@ -32,6 +35,10 @@ public sealed class Texture : IAsset
     public static Texture Dots(Color a, Color b, int repeat = 8) => new() { Name = "dots", Pattern = TexturePattern.Dots, Primary = a, Secondary = b, Repeat = repeat };
 
     public static Texture Gradient(Color top, Color bottom) => new() { Name = "gradient", Pattern = TexturePattern.Gradient, Primary = top, Secondary = bottom };
+
+    /// <summary>A picture painted in code, sampled once at each pixel's centre when first drawn.</summary>
+    public static Texture Painted(string name, int width, int height, Func<float, float, Color> paint) =>
+        new() { Name = name, Pattern = TexturePattern.Painted, Width = width, Height = height, Paint = paint };
 
     public static Texture FromFile(string contentPath) => new() { Name = Path.GetFileNameWithoutExtension(contentPath), Pattern = TexturePattern.File, FilePath = contentPath };
 }

@@ -8,4 +8,5 @@ public enum TexturePattern
     Dots,
     Gradient,
     File,
+    Painted,
 }

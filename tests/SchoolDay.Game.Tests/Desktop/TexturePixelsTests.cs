@@ -25,4 +25,15 @@ public sealed class TexturePixelsTests
         Assert.True(Red(g, gradient, 5, 0) > 240 && Red(g, gradient, 5, 63) < 15, "the gradient runs from the first colour at the top to the second at the bottom");
         Assert.Equal(64 * 64 * 4, s.Length);
     }
+
+    [Fact]
+    public void A_painted_texture_is_sampled_at_each_pixel_centre_from_the_top_left()
+    {
+        var painted = Texture.Painted("corner", 4, 2, (u, v) => u < 0.25f && v < 0.5f ? Color.Red : new Color(0f, 0f, 0f, u));
+
+        var p = TexturePixels.Rgba(painted);
+
+        Assert.Equal((255, 0, 0), (Red(p, painted, 0, 0), Red(p, painted, 1, 0), Red(p, painted, 0, 1)));
+        Assert.Equal(TexturePixels.Byte(3.5f / 4f), p[(3 * 4) + 3]);
+    }
 }

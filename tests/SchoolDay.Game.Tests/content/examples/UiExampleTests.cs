@@ -1,6 +1,7 @@
 using System.Numerics;
 using SchoolDay.Game.Content;
 using SchoolDay.Game.Content.Examples;
+using SchoolDay.Game.Tests.Minigames;
 using SchoolDay.Platform.Dialogs;
 using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Hosting;
@@ -29,15 +30,7 @@ public sealed class UiExampleTests : IDisposable
 
     void Click(string name) => ClickAt(Named<RectTransform>(name).ScreenRect.Center);
 
-    void ClickAt(Vector2 at)
-    {
-        var input = InputState.Current;
-        input.SetMousePosition(at);
-        input.SetMouseButton(MouseButton.Left, true);
-        host.RunFrames(1);
-        input.SetMouseButton(MouseButton.Left, false);
-        host.RunFrames(1);
-    }
+    void ClickAt(Vector2 at) => host.ClickAt(at);
 
     [Fact]
     public void The_scene_validates_and_draws_its_panel_in_the_game_look()
