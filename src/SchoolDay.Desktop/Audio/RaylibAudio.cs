@@ -16,7 +16,10 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>The device's output, or null (after one log line) when there is no sound device.</summary>
     public static RaylibAudio? Open()
     {
-        Raylib.InitAudioDevice();
+        // the library's own warnings about a missing device say what the one line below says
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        QuietStderr.Run(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("No audio device: the game runs silent");

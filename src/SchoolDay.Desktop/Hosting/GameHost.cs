@@ -36,13 +36,13 @@ public sealed class GameHost(LaunchOptions options)
     public int Run()
     {
         var scenes = GameScenes.Create();
-        var start = options.BenchScene ?? options.Scene ?? scenes.Opening?.Name;
-        if (start == null || scenes.Find(start) == null)
+        var start = options.BenchScene ?? options.Scene ?? scenes.Opening?.Name ?? "";
+        if (LaunchCheck.Find(scenes, start, options.Screenshot) is { } problem)
         {
 #pragma warning disable RS0030 // reported before the log exists, like any other usage error
-            Console.Error.WriteLine(start == null ? "schoolday: the scene table is empty" : $"schoolday: no scene named '{start}'");
+            Console.Error.WriteLine($"schoolday: {problem.Message}");
 #pragma warning restore RS0030
-            return CommandLine.UsageError;
+            return problem.ExitCode;
         }
 
         runtime = HostSetup.Start(scenes, options.DataDir, folder => services = new DesktopServices(folder, options.Offline, options.Scripted));

@@ -12,7 +12,17 @@ public sealed class ScreenshotRequest(string path, float at)
     public int Take()
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the folder was checked at launch; it can still go away during the run
+            Log.Error($"Screenshot could not be written to '{full}': {e.Message}");
+            return 1;
+        }
+
         var image = Raylib.LoadImageFromScreen();
         var ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);

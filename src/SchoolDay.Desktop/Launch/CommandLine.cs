@@ -37,9 +37,43 @@ public static class CommandLine
         {
             if (ParseSize(r.GetValueOrDefault<string>()) == null)
             {
-                r.AddError("--size takes WIDTHxHEIGHT, for example 1600x900");
+                r.AddError($"--size takes WIDTHxHEIGHT from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}, for example 1600x900");
             }
         });
+        DataDir.Validators.Add(r =>
+        {
+            // an empty folder would quietly mean the player's real one
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>()))
+            {
+                r.AddError("--data-dir needs a folder");
+            }
+        });
+        Finite(At, allowZero: true);
+        Finite(QuitAfter, allowZero: true);
+        Finite(Seconds, allowZero: false);
+    }
+
+    /// <summary>The smallest window the layout still fits, and the largest side the window and GL libraries take.</summary>
+    public const int MinWidth = 320;
+    public const int MinHeight = 200;
+    public const int MaxSide = 8192;
+
+    /// <summary>A time that never comes (NaN, infinity) or lies before the start would never end the run.</summary>
+    static void Finite(Option option, bool allowZero) => option.Validators.Add(r =>
+    {
+        // a value that isn't a number at all is reported by the parser itself
+        if (r.Tokens is [var token] && float.TryParse(token.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+        {
+            Check(option.Name, value, allowZero, r.AddError);
+        }
+    });
+
+    static void Check(string name, float value, bool allowZero, Action<string> error)
+    {
+        if (!float.IsFinite(value) || value < 0f || (!allowZero && value == 0f))
+        {
+            error($"{name} takes a number of seconds {(allowZero ? "from 0" : "above 0")}, not {value.ToString(CultureInfo.InvariantCulture)}");
+        }
     }
 
     /// <summary>Parses <paramref name="args"/>; no options when the run ends here (help, errors), with its exit code.</summary>
@@ -93,6 +127,6 @@ public static class CommandLine
         return parts is [var w, var h]
             && int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
             && int.TryParse(h, NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            && width >= 320 && height >= 200 ? (width, height) : null;
+            && width >= MinWidth && height >= MinHeight && width <= MaxSide && height <= MaxSide ? (width, height) : null;
     }
 }

@@ -20,6 +20,15 @@ public sealed class CommandLineTests
     [InlineData("--size", "320x199")]
     [InlineData("--at", "soon")]
     [InlineData("--activity", "-1")]
+    [InlineData("--at", "NaN")]
+    [InlineData("--at", "-1")]
+    [InlineData("--quit-after", "NaN")]
+    [InlineData("--quit-after", "Infinity")]
+    [InlineData("--seconds", "0")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
+    [InlineData("--size", "8193x900")]
+    [InlineData("--size", "900x100000")]
     public void A_bad_command_line_is_reported_and_exits_with_2(params string[] args)
     {
         var (options, code, error) = Parse(args);
@@ -27,6 +36,7 @@ public sealed class CommandLineTests
         Assert.Null(options);
         Assert.Equal(2, code);
         Assert.Contains("--help", error);
+        Assert.True(args is not ["--size", _] || error.Contains("from 320x200 to 8192x8192", StringComparison.Ordinal), error);
     }
 
     [Fact]

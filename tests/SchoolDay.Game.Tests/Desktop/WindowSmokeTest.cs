@@ -29,9 +29,26 @@ public sealed class WindowSmokeTest : IDisposable
         Assert.Contains("--no-such-option", log);
     }
 
-    static (int ExitCode, string Output) RunGame(params string[] args)
+    [Fact]
+    public void Without_a_display_the_game_exits_1_with_one_clear_line()
+    {
+        var (exitCode, log) = RunGame(withoutDisplay: true, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal("schoolday: no display found; set DISPLAY or run under xvfb-run -a", log.Trim());
+    }
+
+    static (int ExitCode, string Output) RunGame(params string[] args) => RunGame(withoutDisplay: false, args);
+
+    static (int ExitCode, string Output) RunGame(bool withoutDisplay, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
         start.ArgumentList.Add(GameBuild.Executable);
         foreach (var a in args)
         {
