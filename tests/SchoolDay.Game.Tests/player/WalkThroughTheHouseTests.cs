@@ -6,11 +6,6 @@ namespace SchoolDay.Game.Tests.Players;
 
 public sealed class WalkThroughTheHouseTests : IDisposable
 {
-    // the doorway in the wall between the bedroom and the bathroom
-    static readonly Vector2 BathroomDoor = new(-34f, -16.2f);
-
-    static readonly Vector2[] Route = [new(-35.2f, -16.3f), BathroomDoor, new(-33.3f, -16.2f)];
-
     readonly GamePlayHost game = new();
 
     public void Dispose() => game.Dispose();
@@ -22,13 +17,15 @@ public sealed class WalkThroughTheHouseTests : IDisposable
         game.Host.RunSeconds(0.5f);
         Assert.True(Vector2.Distance(StickDriver.Flat(SceneObject.Find("Bed")!.Transform.Position), StickDriver.Flat(girl.Position)) < 2f);
         var stick = new StickDriver(game.Host, girl);
+        // the door faces from the bedroom into the bathroom
+        var door = SceneObject.Find("Bathroom Door")!.Transform;
 
-        foreach (var point in Route)
+        foreach (var across in new[] { -1.2f, 0f, 0.7f })
         {
-            stick.WalkTo(point);
+            stick.WalkTo(StickDriver.Flat(door.Position + (across * door.Forward)));
         }
 
-        Assert.InRange(girl.Position.X, -33.8f, -32.9f);
+        Assert.InRange(Vector3.Dot(girl.Position - door.Position, door.Forward), 0.2f, 1.1f);
         Assert.True(girl.SceneObject.GetComponent<PlayerMovement>()!.m_IsGrounded);
     }
 }

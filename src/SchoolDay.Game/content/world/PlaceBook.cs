@@ -10,17 +10,24 @@ namespace SchoolDay.Game.Content.World;
 internal sealed class PlaceBook
 {
     readonly Dictionary<string, Transform> places = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Transform> openings = new(StringComparer.Ordinal);
     readonly List<WorldArea> areas = [];
 
     public IReadOnlyList<WorldArea> Areas => areas;
 
     public Transform Mark(Transform parent, string name, Vector3 localPosition, float localYaw = 0f)
     {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = localPosition;
-        o.Transform.LocalEulerAngles = new Vector3(0f, localYaw, 0f);
-        places.Add(name, o.Transform);
-        return o.Transform;
+        var spot = Spot(parent, name, localPosition, localYaw);
+        places.Add(name, spot);
+        return spot;
+    }
+
+    /// <summary>Marks a named door in the middle of its gap, on the floor, facing across its wall.</summary>
+    public Transform Opening(Transform parent, string name, Vector3 localPosition, float localYaw)
+    {
+        var spot = Spot(parent, name, localPosition, localYaw);
+        openings.Add(name, spot);
+        return spot;
     }
 
     public WorldArea Area(WorldArea area)
@@ -44,4 +51,14 @@ internal sealed class PlaceBook
     }
 
     public IReadOnlyDictionary<string, Transform> All => places;
+
+    public IReadOnlyDictionary<string, Transform> Openings => openings;
+
+    static Transform Spot(Transform parent, string name, Vector3 localPosition, float localYaw)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = localPosition;
+        o.Transform.LocalEulerAngles = new Vector3(0f, localYaw, 0f);
+        return o.Transform;
+    }
 }

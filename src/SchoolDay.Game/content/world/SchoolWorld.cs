@@ -48,6 +48,7 @@ public static class SchoolWorld
             Root = root,
             Areas = places.Areas,
             All = places.All,
+            Openings = places.Openings,
             PlayerStart = places["PlayerStart"],
             Bed = places["Bed"],
             BathroomSink = places["BathroomSink"],

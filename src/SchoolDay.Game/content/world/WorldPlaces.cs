@@ -17,6 +17,9 @@ public sealed record WorldPlaces
     /// <summary>Every place by name, the numbered ones as "DustSpot 1", "DustSpot 2"...</summary>
     public required IReadOnlyDictionary<string, Transform> All { get; init; }
 
+    /// <summary>Every named door ("Bathroom Door", "Lab-Classroom Door"...), on the floor in the middle of its gap, facing across its wall.</summary>
+    public required IReadOnlyDictionary<string, Transform> Openings { get; init; }
+
     public required Transform PlayerStart { get; init; }
 
     /// <summary>On the mattress, facing the foot of the bed.</summary>

@@ -112,12 +112,59 @@ public sealed class WorldLayoutTests : IDisposable
     [Fact]
     public void Walls_stand_where_no_door_is()
     {
-        // Bedroom to bathroom through the wall between them, away from their door; bathroom to kitchen, which share no door.
-        Assert.True(Blocked(new Vector3(-34f, 0.05f, -19f)));
-        Assert.True(Blocked(new Vector3(-31f, 0.05f, -15f)));
-        Assert.False(Blocked(new Vector3(-34f, 0.05f, -16.2f)));
-        var bathroomToKitchen = WalkingDistance(new Vector3(-30f, 0.05f, -16f), new Vector3(-30f, 0.05f, -14f));
+        // Bedroom to bathroom through their wall away from their door; bathroom to kitchen, which share a wall and no door.
+        var door = world.Openings["Bathroom Door"];
+        var alongWall = Vector3.Cross(Vector3.UnitY, door.Forward);
+        Assert.False(Blocked(door.Position));
+        Assert.True(Blocked(door.Position + (2.8f * alongWall)));
+        var bathroom = world.Area("Bathroom");
+        var shared = new Vector3(bathroom.Centre.X, bathroom.FloorTop, bathroom.Max.Y);
+        Assert.True(Blocked(shared));
+        var bathroomToKitchen = WalkingDistance(shared - Vector3.UnitZ, shared + Vector3.UnitZ);
         Assert.True(bathroomToKitchen > 8f, $"the bathroom opens straight into the kitchen ({bathroomToKitchen:0.0} m)");
+    }
+
+    /// <summary>A room is built from its own corner: its group stands there and what it holds lies within it in the room's own coordinates, so the room moves as one.</summary>
+    [Fact]
+    public void Each_room_stands_at_its_corner_with_its_places_inside_it()
+    {
+        var rooms = world.Root.SceneObject.SelfAndDescendants().Where(o => o.Transform.Find("Floor") != null && o.Transform.Find("North Wall") != null).ToList();
+        Assert.Equal(["Bedroom", "Bathroom", "Living Room", "Kitchen", "Computer Lab", "Classroom", "Reception", "Cafe", "Mall"], rooms.Select(r => r.Name));
+        foreach (var room in rooms)
+        {
+            var area = world.Area(room.Name);
+            Assert.Equal(new Vector2(area.Min.X, area.Min.Y), new Vector2(room.Transform.Position.X, room.Transform.Position.Z));
+            var size = area.Max - area.Min;
+            foreach (var place in world.All.Values.Where(p => p.IsChildOf(room.Transform)))
+            {
+                var local = room.Transform.InverseTransformPoint(place.Position);
+                Assert.True(local.X > 0f && local.X < size.X && local.Z > 0f && local.Z < size.Y, $"{place.SceneObject.Name} lies outside {room.Name} at {local}");
+            }
+        }
+    }
+
+    /// <summary>Each named door stands in a gap with floor on both sides, and the rooms a door joins are the areas a few steps either side of it.</summary>
+    [Theory]
+    [InlineData("Bedroom Door", "Bedroom", "Living Room")]
+    [InlineData("Bathroom Door", "Bedroom", "Bathroom")]
+    [InlineData("Kitchen Door", "Living Room", "Kitchen")]
+    [InlineData("House Door", "Living Room", "Front Yard")]
+    [InlineData("Lab Door", "School Ground", "Computer Lab")]
+    [InlineData("Classroom Door", "School Ground", "Classroom")]
+    [InlineData("Reception Door", "School Ground", "Reception")]
+    [InlineData("Cafe Door", "School Ground", "Cafe")]
+    [InlineData("Lab-Classroom Door", "Computer Lab", "Classroom")]
+    [InlineData("Classroom-Reception Door", "Classroom", "Reception")]
+    [InlineData("Reception-Cafe Door", "Reception", "Cafe")]
+    [InlineData("Mall Door", "Mall", "Street")]
+    public void Every_named_door_is_an_open_gap_between_its_two_rooms(string name, string behind, string ahead)
+    {
+        var door = world.Openings[name];
+        var steps = 2.5f * door.Forward;
+
+        Assert.False(Blocked(door.Position), $"{name} is walled up at {door.Position}");
+        Assert.True(world.Area(behind).Contains(door.Position - steps), $"{behind} is not behind {name}");
+        Assert.True(world.Area(ahead).Contains(door.Position + steps), $"{ahead} is not ahead of {name}");
     }
 
     [Fact]
