@@ -79,12 +79,28 @@ public static class Ui
         button.Colors = ColorBlock.Pill;
         var text = Label(image, "Text", caption, UiStyle.Body);
         text.Color = style == ButtonStyle.Primary ? UiStyle.Navy : Rendering.Color.White;
+        FitCaption(text, size.Y);
         if (onClick != null)
         {
             button.OnClick.AddListener(onClick);
         }
 
         return button;
+    }
+
+    /// <summary>
+    /// A caption stays on one line inside the pill's straight part and shrinks to fit there: a
+    /// translation can be twice as long as the English the button was sized for.
+    /// </summary>
+    public static void FitCaption(Text caption, float pillHeight)
+    {
+        var inset = pillHeight * 0.3f;
+        caption.RectTransform.OffsetMin = new Vector2(inset, 0f);
+        caption.RectTransform.OffsetMax = new Vector2(-inset, 0f);
+        caption.Wrap = false;
+        caption.BestFit = true;
+        caption.MaxSize = caption.FontSize;
+        caption.MinSize = MathF.Min(16f, caption.FontSize);
     }
 
     public static CanvasGroup Group(Component on)

@@ -55,4 +55,20 @@ public sealed class ButtonTests : IDisposable
         host.MoveTo(new Vector2(10, 10));
         Assert.Equal(UiStyle.Sunflower, button.TargetGraphic.EffectiveColor);
     }
+
+    [Theory]
+    [InlineData("OK")]
+    [InlineData("Überspringen")]
+    [InlineData("Lewati semua percakapan sekarang")]
+    public void A_caption_of_any_length_stays_on_one_line_inside_the_pill(string caption)
+    {
+        var label = button.GetComponentInChildren<Text>()!;
+        label.Value = caption;
+
+        var line = Assert.Single(label.Lines);
+        var pill = button.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.InRange(line.X, pill.X, pill.X + pill.Width);
+        Assert.InRange(line.X + line.Width, pill.X, pill.X + pill.Width);
+        Assert.True(caption.Length > 2 || label.ScreenFontSize == UiStyle.Body, "a short caption keeps its size");
+    }
 }
