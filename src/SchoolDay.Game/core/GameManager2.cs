@@ -1,6 +1,7 @@
 using System.Collections;
 using SchoolDay.Game.Ads;
 using SchoolDay.Game.Players;
+using SchoolDay.Game.Story;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Logging;
@@ -47,6 +48,7 @@ public sealed class GameManager2 : Component
         CameraManager.Instance?.Init();
         UIManager.Instance?.Init();
         SaveManager.Instance?.Init();
+        DialogueManager.Instance?.Init();
         ActivityManager.Instance?.Init();
         skipCheck = false;
         StartSequence(Normalize(0.1f));

@@ -4,6 +4,7 @@ using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Players;
+using SchoolDay.Game.Story;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -30,6 +31,8 @@ public static class GamePlayScene
         var save = managers.AddComponent<SaveManager>();
         var hud = managers.AddComponent<UIManager>();
         var time = managers.AddComponent<TimeManager>();
+        var dialogue = managers.AddComponent<DialogueManager>();
+        dialogue.UI = hud;
         var audio = Sounds(managers.Transform);
         new SceneObject("GoogleAnalytics").AddComponent<GoogleAnalytics>();
 
@@ -39,7 +42,7 @@ public static class GamePlayScene
         time.MainLight = sun;
         time.SetTime(DayLight.Morning);
 
-        var action = GameplayHud.Build(hud, save, controller, audio);
+        var action = GameplayHud.Build(hud, save, controller, audio, dialogue);
         var camera = managers.AddComponent<ActivityCamera>();
         var guide = DayBuilder.Guide(player.Transform);
         day.Activities = DayBuilder.Build(new SceneRefs(controller, day, hud, time, audio, camera, guide, action), world);

@@ -1,4 +1,5 @@
 using SchoolDay.Game.Core;
+using SchoolDay.Game.Story;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
@@ -7,7 +8,7 @@ namespace SchoolDay.Game.Content.Gameplay.Hud;
 internal static class GameplayHud
 {
     /// <summary>Returns the in-world action button that the activities' volumes offer.</summary>
-    public static Button Build(UIManager ui, SaveManager save, GameManager2 controller, AudioManager audio)
+    public static Button Build(UIManager ui, SaveManager save, GameManager2 controller, AudioManager audio, DialogueManager dialogue)
     {
         var canvas = Ui.Canvas("HUD");
 
@@ -15,6 +16,7 @@ internal static class GameplayHud
         var action = Controls.Build(canvas, ui);
         TopBar.Build(canvas, ui, save, controller);
         HelpPanel.Build(canvas, ui, audio);
+        DialogueBox.Build(canvas, dialogue, audio);
         CompletionPanel.Build(canvas, ui, audio);
         AlertPanel.Build(canvas, ui, audio);
         LoadingPanel.Build(canvas, ui);
