@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Game.Content.Gameplay.Steps;
+using SchoolDay.Game.Content.People;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Rendering;
@@ -44,6 +45,7 @@ internal static class DayBuilder
         activity.OnInit.Bind(refs.Audio, nameof(AudioManager.EnableObject));
         activity.OnComplete.Bind(refs.Audio, nameof(AudioManager.activityWin));
         activity.OnComplete.Bind(refs.Day, nameof(ActivityManager.NexActivityUnlock));
+        RoutineBuilder.Author(o.Transform, DayRoutines.For(plan.Name), refs.People, world);
         Chain(activity, plan, refs, world);
     }
 

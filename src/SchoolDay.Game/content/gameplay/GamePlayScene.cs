@@ -1,6 +1,7 @@
 using System.Numerics;
 using SchoolDay.Game.Ads;
 using SchoolDay.Game.Content.Gameplay.Hud;
+using SchoolDay.Game.Content.People;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Players;
@@ -24,6 +25,7 @@ public static class GamePlayScene
         var sun = Sun();
         var world = SchoolWorld.Build(new SceneObject("Scenery").Transform);
         var (player, girl, _) = ActivityScenePlayer.Build(world.PlayerStart);
+        var people = PeopleBuilder.Build(null, world);
 
         var managers = new SceneObject("GameManager");
         var controller = managers.AddComponent<GameManager2>();
@@ -45,7 +47,7 @@ public static class GamePlayScene
         var action = GameplayHud.Build(hud, save, controller, audio, dialogue);
         var camera = managers.AddComponent<ActivityCamera>();
         var guide = DayBuilder.Guide(player.Transform);
-        day.Activities = DayBuilder.Build(new SceneRefs(controller, day, hud, time, audio, camera, guide, action), world);
+        day.Activities = DayBuilder.Build(new SceneRefs(controller, day, hud, time, audio, camera, guide, action, dialogue, people), world);
     }
 
     static Light Sun()

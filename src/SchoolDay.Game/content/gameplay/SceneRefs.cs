@@ -1,4 +1,6 @@
+using SchoolDay.Game.Content.People;
 using SchoolDay.Game.Core;
+using SchoolDay.Game.Story;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay;
@@ -12,4 +14,6 @@ internal sealed record SceneRefs(
     AudioManager Audio,
     ActivityCamera Camera,
     GoalGuide Guide,
-    Button ActionButton);
+    Button ActionButton,
+    DialogueManager Dialogue,
+    DayPeople People);

@@ -1,0 +1,50 @@
+using SchoolDay.Game.Content.World;
+using SchoolDay.Game.Story;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Content.People;
+
+/// <summary>
+/// Authors an activity's routines under its object ("People"): per person a "Routine" object whose
+/// trigger and hands' IK start the routine when the activity shows, and, for those the girl talks
+/// to, a "Talk" object whose trigger turns them towards her.
+/// </summary>
+internal static class RoutineBuilder
+{
+    public static void Author(Transform activity, IEnumerable<Routine> routines, DayPeople people, WorldPlaces world)
+    {
+        var root = new SceneObject("People", activity).Transform;
+        foreach (var routine in routines)
+        {
+            Author(root, routine, people, world);
+        }
+    }
+
+    /// <summary>The object under an activity that holds a person's routine, or their turn to talk.</summary>
+    public static string RoutineName(string person) => $"{person} Routine";
+
+    public static string TalkName(string person) => $"{person} Talk";
+
+    static void Author(Transform root, Routine routine, DayPeople people, WorldPlaces world)
+    {
+        var o = new SceneObject(RoutineName(routine.Person), root);
+        var spots = routine.Poses.Select((p, i) => p.At.Mark(o.Transform, $"Spot {i + 1}", world)).ToArray();
+        var trigger = Trigger(o, people[routine.Person], routine.Poses, spots);
+        var ik = o.AddComponent<StateIK>();
+        ik.Body = people.HandsOf(routine.Person);
+        ik.actionTrigger = trigger;
+        (ik.LeftHand, ik.RightHand) = routine.Hands?.Invoke(spots[0]) ?? (null, null);
+        if (routine.Talk is { } talk)
+        {
+            var turn = new SceneObject(TalkName(routine.Person), root);
+            Trigger(turn, people[routine.Person], [talk], [talk.At.Mark(turn.Transform, "Spot", world)]);
+        }
+    }
+
+    static NPCActionTrigger Trigger(SceneObject on, NPCStateManager actor, Pose[] poses, Transform[] spots)
+    {
+        var trigger = on.AddComponent<NPCActionTrigger>();
+        trigger.state = new NPCState { Actor = actor, actions = [.. poses.Select(p => p.Action)], ActionPosition = spots };
+        return trigger;
+    }
+}
