@@ -1,7 +1,7 @@
 using System.Numerics;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Steps;
-using SchoolDay.Game.Tests.Players;
+using SchoolDay.Game.Tests.Player;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Navigation;
 using SchoolDay.Platform.Scenes;

@@ -33,7 +33,7 @@ public sealed class RaylibVoice : IAudioVoice
         }
     }
 
-    public void Stop()
+    public void Halt()
     {
         IsPlaying = false;
         Time = 0f;
@@ -42,7 +42,7 @@ public sealed class RaylibVoice : IAudioVoice
 
     public void SetVolume(float volume) => Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
 
-    public void SetLoop(bool value) => loop = value;
+    public void SetLoop(bool looping) => loop = looping;
 
     /// <summary>The device says when the sound ended; a looping one starts over from there.</summary>
     internal void Advance(float deltaTime)

@@ -1,6 +1,6 @@
 using System.Collections;
 using SchoolDay.Game.Ads;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Engine;

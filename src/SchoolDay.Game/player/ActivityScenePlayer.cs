@@ -4,7 +4,7 @@ using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>The girl of the activity scene with the orbit rig behind her and the camera manager that can take the camera off it.</summary>
 public static class ActivityScenePlayer

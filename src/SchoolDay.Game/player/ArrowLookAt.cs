@@ -1,6 +1,6 @@
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>The level mode's guide arrow: always turned towards the current goal.</summary>
 public sealed class ArrowLookAt : Component

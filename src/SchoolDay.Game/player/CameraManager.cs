@@ -4,7 +4,7 @@ using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>
 /// The activity scene's camera: the orbit rig follows the player; focus mode takes the camera off

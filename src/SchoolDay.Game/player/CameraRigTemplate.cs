@@ -2,7 +2,7 @@ using System.Numerics;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>
 /// The gameplay orbit rig as the activity scene authors it: the root (orbit and wall protection)

@@ -5,7 +5,7 @@ using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>Keeps the rig's camera on the pivot's side of the nearest wall, easing in fast and back out slowly.</summary>
 public sealed class CameraWallProtector : Component

@@ -3,7 +3,7 @@ using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>
 /// Fades the followed girl out while the wall protection has brought the camera up against her

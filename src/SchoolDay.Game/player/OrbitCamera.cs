@@ -3,7 +3,7 @@ using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 using SchoolDay.Platform.Services;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>
 /// The gameplay orbit rig: the root follows the target, the player drags to turn it, the pivot

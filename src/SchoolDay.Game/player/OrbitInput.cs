@@ -2,7 +2,7 @@ using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.UI;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>Where the orbit rig's turning comes from: fingers on the right of the screen, or a held mouse button.</summary>
 static class OrbitInput

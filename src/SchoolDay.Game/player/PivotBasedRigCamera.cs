@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>A rig whose camera sits under a pivot: root, pivot, camera.</summary>
 public abstract class PivotBasedRigCamera : TargetFollower

@@ -1,7 +1,7 @@
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Animation.Humanoid;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>
 /// The girl's controller. "Grounded" and "GroundedRun" play the same idle-walk-run blend by

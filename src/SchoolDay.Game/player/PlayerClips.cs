@@ -2,7 +2,7 @@ using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Animation.Humanoid;
 using static SchoolDay.Platform.Animation.HumanBone;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>
 /// The girl's own locomotion clips on top of the shared cycles: leaning into turns, stepping round

@@ -4,7 +4,7 @@ using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>Turns the virtual stick and buttons into a camera-relative move for <see cref="PlayerMovement"/>.</summary>
 public sealed class PlayerInput : Component

@@ -4,7 +4,7 @@ using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>
 /// Moves the character by root motion: keeps it on the ground with two downward probes, turns it

@@ -4,7 +4,7 @@ using SchoolDay.Platform.Animation.Humanoid;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>
 /// The girl the player walks: a rotation-locked body whose capsule floats just above the floor (the

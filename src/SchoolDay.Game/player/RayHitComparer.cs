@@ -1,6 +1,6 @@
 using SchoolDay.Platform.Physics;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>Orders probe hits nearest first.</summary>
 public sealed class RayHitComparer : IComparer<RayHit>

@@ -1,7 +1,7 @@
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>Shows on the run button whether the girl runs (lit) or walks (faded), since the button only toggles.</summary>
 public sealed class RunToggleLight : Component

@@ -1,4 +1,4 @@
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>Critically damped easing of a value towards a goal, carrying its speed between frames.</summary>
 static class SmoothDamp

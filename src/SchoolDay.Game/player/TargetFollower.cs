@@ -1,7 +1,7 @@
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>Base of the camera rig: keeps a target (the "Player" by default) and follows it in the chosen phase.</summary>
 public abstract class TargetFollower : Component

@@ -3,7 +3,7 @@ using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>
 /// Raises the orbit rig's view while a wall stands close behind the girl, as in the small rooms of

@@ -1,4 +1,4 @@
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>When a <see cref="TargetFollower"/> moves after its target.</summary>
 public enum UpdateType

@@ -2,7 +2,7 @@ using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Players;
+namespace SchoolDay.Game.Player;
 
 /// <summary>
 /// Hides what stands between the rig's pivot and its camera. The wall protection stops at half a

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;

@@ -1,6 +1,6 @@
 using System.Collections;
 using SchoolDay.Game.Core;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Localization;

@@ -12,7 +12,7 @@ public sealed class AnimationClip(string name, float length) : Motion(name)
 
     public bool Looping { get; set; } = true;
 
-    public override bool Loop => Looping;
+    public override bool Loops => Looping;
 
     public PoseFunction? Pose { get; set; }
 

@@ -219,7 +219,7 @@ public sealed class Animator : Component, IHasBindings
 
     bool ExitTimeReached(float exitTime)
     {
-        var loop = current!.State.Motion?.Loop ?? false;
+        var loop = current!.State.Motion?.Loops ?? false;
         return loop ? current.Crossed(exitTime, true) : current.Time >= exitTime;
     }
 
@@ -314,5 +314,5 @@ public sealed class Animator : Component, IHasBindings
 
     AnimatorStateInfo Info(StatePlayback? p) => p == null
         ? new AnimatorStateInfo("", 0f, 0f, false)
-        : new AnimatorStateInfo(p.State.Name, p.Time, p.Length(Parameters), p.State.Motion?.Loop ?? false);
+        : new AnimatorStateInfo(p.State.Name, p.Time, p.Length(Parameters), p.State.Motion?.Loops ?? false);
 }

@@ -13,7 +13,7 @@ public sealed class BlendTree(string name, string parameter) : Motion(name)
 
     public IReadOnlyList<BlendChild> Children => children;
 
-    public override bool Loop => children.Exists(c => c.Motion.Loop);
+    public override bool Loops => children.Exists(c => c.Motion.Loops);
 
     public BlendTree Add(Motion motion, float threshold)
     {

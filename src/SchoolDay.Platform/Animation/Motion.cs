@@ -7,7 +7,7 @@ public abstract class Motion(string name) : IAsset
 {
     public string Name { get; set; } = name;
 
-    public abstract bool Loop { get; }
+    public abstract bool Loops { get; }
 
     /// <summary>Seconds one cycle takes with the parameters as they are now.</summary>
     public abstract float GetLength(AnimatorParameters parameters);

@@ -74,7 +74,7 @@ public sealed class AudioSource : Component
         Play();
     }
 
-    public void Stop() => voice?.Stop();
+    public void Stop() => voice?.Halt();
 
     protected internal override void OnEnabled()
     {
@@ -95,7 +95,7 @@ public sealed class AudioSource : Component
 
     internal void DropVoice()
     {
-        voice?.Stop();
+        voice?.Halt();
         voice?.Dispose();
         voice = null;
     }

@@ -23,7 +23,7 @@ public sealed class HeadlessVoice(AudioClip clip, Action<HeadlessVoice> disposed
         Starts++;
     }
 
-    public void Stop()
+    public void Halt()
     {
         IsPlaying = false;
         Time = 0f;
@@ -31,7 +31,7 @@ public sealed class HeadlessVoice(AudioClip clip, Action<HeadlessVoice> disposed
 
     public void SetVolume(float volume) => Volume = volume;
 
-    public void SetLoop(bool loop) => Loop = loop;
+    public void SetLoop(bool looping) => Loop = looping;
 
     public void Dispose() => disposed(this);
 
@@ -54,7 +54,7 @@ public sealed class HeadlessVoice(AudioClip clip, Action<HeadlessVoice> disposed
         }
         else
         {
-            Stop();
+            Halt();
         }
     }
 }

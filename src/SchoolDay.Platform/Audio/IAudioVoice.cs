@@ -10,9 +10,9 @@ public interface IAudioVoice : IDisposable
 
     void Play();
 
-    void Stop();
+    void Halt();
 
     void SetVolume(float volume);
 
-    void SetLoop(bool loop);
+    void SetLoop(bool looping);
 }

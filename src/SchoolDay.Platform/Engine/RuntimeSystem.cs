@@ -13,7 +13,7 @@ public abstract class RuntimeSystem
     protected internal virtual void BeforeFrame() { }
 
     /// <summary>After the components' physics-step callbacks: simulate, then report contacts.</summary>
-    protected internal virtual void PhysicsStep(float step) { }
+    protected internal virtual void PhysicsStep(float deltaTime) { }
 
     /// <summary>After the every-frame callbacks and the timed sequences: animate.</summary>
     protected internal virtual void AfterUpdate() { }

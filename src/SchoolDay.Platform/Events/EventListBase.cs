@@ -3,16 +3,16 @@ namespace SchoolDay.Platform.Events;
 /// <summary>Authored handlers run first, in authored order; run-time handlers follow in the order added.</summary>
 public abstract class EventListBase
 {
-    private protected readonly List<PersistentCall> authored = [];
+    readonly List<PersistentCall> calls = [];
 
-    public IReadOnlyList<PersistentCall> Authored => authored;
+    public IReadOnlyList<PersistentCall> Authored => calls;
 
     public abstract int RuntimeHandlerCount { get; }
 
     /// <summary>The type an authored handler of kind Dynamic receives, or null when the list carries no value.</summary>
     public abstract Type? ValueType { get; }
 
-    public void Bind(PersistentCall call) => authored.Add(call);
+    public void Bind(PersistentCall call) => calls.Add(call);
 
     public void Bind(object target, string operation) => Bind(PersistentCall.Of(target, operation));
 
@@ -29,7 +29,7 @@ public abstract class EventListBase
     /// <summary>Every authored handler's resolution error (empty when all resolve).</summary>
     public IEnumerable<string> Validate()
     {
-        foreach (var call in authored)
+        foreach (var call in calls)
         {
             if (call.Resolve(ValueType) is { } error)
             {
@@ -40,7 +40,7 @@ public abstract class EventListBase
 
     private protected void InvokeAuthored(object? value)
     {
-        foreach (var call in authored.ToArray())
+        foreach (var call in calls.ToArray())
         {
             call.Invoke(value, ValueType);
         }
@@ -48,9 +48,9 @@ public abstract class EventListBase
 
     private protected void CopyAuthoredInto(EventListBase copy, Func<object?, object?> remap)
     {
-        foreach (var call in authored)
+        foreach (var call in calls)
         {
-            copy.authored.Add(call.Remapped(remap));
+            copy.calls.Add(call.Remapped(remap));
         }
     }
 }

@@ -8,11 +8,11 @@ namespace SchoolDay.Platform.Logging;
 /// </summary>
 public static class Log
 {
-    static readonly List<LogLine> captured = [];
-    static readonly Lock gate = new();
+    static readonly List<LogLine> Lines = [];
+    static readonly Lock Gate = new();
     static StreamWriter? file;
     static string? filePath;
-    static readonly RepeatFilter repeats = new();
+    static readonly RepeatFilter Repeats = new();
 
     public static bool EchoToConsole { get; set; } = true;
 
@@ -21,9 +21,9 @@ public static class Log
     {
         get
         {
-            lock (gate)
+            lock (Gate)
             {
-                return [.. captured];
+                return [.. Lines];
             }
         }
     }
@@ -44,16 +44,16 @@ public static class Log
     {
         var line = $"[{level}] {text}";
         bool echo;
-        lock (gate)
+        lock (Gate)
         {
-            if (captured.Count >= CaptureLimit)
+            if (Lines.Count >= CaptureLimit)
             {
-                captured.RemoveRange(0, CaptureLimit / 2);
+                Lines.RemoveRange(0, CaptureLimit / 2);
             }
 
-            captured.Add(new LogLine(level, text));
+            Lines.Add(new LogLine(level, text));
             // the capture keeps every line for tests; the file and the console get a repeat once in a while
-            var written = level == LogLevel.Error ? repeats.Pass(line, Environment.TickCount64 / 1000.0) : line;
+            var written = level == LogLevel.Error ? Repeats.Pass(line, Environment.TickCount64 / 1000.0) : line;
             echo = written != null && EchoToConsole;
             if (written != null)
             {
@@ -125,25 +125,25 @@ public static class Log
 
     public static bool Contains(string text)
     {
-        lock (gate)
+        lock (Gate)
         {
-            return captured.Exists(l => l.Text == text);
+            return Lines.Exists(l => l.Text == text);
         }
     }
 
     public static bool Contains(LogLevel level, string text)
     {
-        lock (gate)
+        lock (Gate)
         {
-            return captured.Exists(l => l.Level == level && l.Text == text);
+            return Lines.Exists(l => l.Level == level && l.Text == text);
         }
     }
 
     public static void ClearCaptured()
     {
-        lock (gate)
+        lock (Gate)
         {
-            captured.Clear();
+            Lines.Clear();
         }
     }
 
@@ -155,7 +155,7 @@ public static class Log
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var opened = Create(path);
-        lock (gate)
+        lock (Gate)
         {
             DropFile();
             file = opened;
@@ -166,7 +166,7 @@ public static class Log
     /// <summary>Test seam: logs to a writer that may fail, as a file on a full disk does.</summary>
     internal static void UseFile(StreamWriter writer, string path)
     {
-        lock (gate)
+        lock (Gate)
         {
             DropFile();
             file = writer;
@@ -186,11 +186,11 @@ public static class Log
 
     public static void CloseFile()
     {
-        lock (gate)
+        lock (Gate)
         {
             DropFile();
             filePath = null;
-            repeats.Clear();
+            Repeats.Clear();
         }
     }
 }

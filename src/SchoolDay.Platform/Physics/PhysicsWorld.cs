@@ -203,7 +203,7 @@ public sealed class PhysicsWorld : RuntimeSystem
         }
     }
 
-    protected internal override void PhysicsStep(float step)
+    protected internal override void PhysicsStep(float deltaTime)
     {
         if (disposed)
         {
@@ -211,13 +211,13 @@ public sealed class PhysicsWorld : RuntimeSystem
         }
 
         SyncAll();
-        ApplyPendingForces(step);
+        ApplyPendingForces(deltaTime);
         foreach (var wheel in wheels)
         {
-            wheel.Drive(step);
+            wheel.Drive(deltaTime);
         }
 
-        Engine.Step(step, multiThread: false);
+        Engine.Step(deltaTime, multiThread: false);
         foreach (var actor in actors)
         {
             actor.PullPose();

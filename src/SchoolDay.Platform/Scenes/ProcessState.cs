@@ -7,13 +7,13 @@ namespace SchoolDay.Platform.Scenes;
 /// </summary>
 public static class ProcessState
 {
-    static readonly List<Action> resets = [];
+    static readonly List<Action> Resets = [];
 
-    public static void OnReset(Action reset) => resets.Add(reset);
+    public static void OnReset(Action reset) => Resets.Add(reset);
 
     public static void ResetAll()
     {
-        foreach (var reset in resets.ToArray())
+        foreach (var reset in Resets.ToArray())
         {
             reset();
         }

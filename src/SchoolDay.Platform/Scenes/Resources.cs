@@ -9,16 +9,16 @@ namespace SchoolDay.Platform.Scenes;
 /// </summary>
 public static class Resources
 {
-    static readonly Dictionary<string, Action<SceneObject>> builders = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, SceneObject> built = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Action<SceneObject>> Builders = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, SceneObject> Built = new(StringComparer.Ordinal);
     static Runtime? builtFor;
 
-    static Resources() => ProcessState.OnReset(() => built.Clear());
+    static Resources() => ProcessState.OnReset(() => Built.Clear());
 
     /// <summary>Registers a template: <paramref name="build"/> fills the root object it is given.</summary>
-    public static void Register(string name, Action<SceneObject> build) => builders[name] = build;
+    public static void Register(string name, Action<SceneObject> build) => Builders[name] = build;
 
-    public static bool Has(string name) => builders.ContainsKey(name);
+    public static bool Has(string name) => Builders.ContainsKey(name);
 
     /// <summary>The template named <paramref name="name"/>, or null (with an error) when none is registered.</summary>
     public static SceneObject? Load(string name)
@@ -26,16 +26,16 @@ public static class Resources
         var runtime = Runtime.Current;
         if (builtFor != runtime)
         {
-            built.Clear();
+            Built.Clear();
             builtFor = runtime;
         }
 
-        if (built.TryGetValue(name, out var template))
+        if (Built.TryGetValue(name, out var template))
         {
             return template;
         }
 
-        if (!builders.TryGetValue(name, out var build))
+        if (!Builders.TryGetValue(name, out var build))
         {
             Log.Error($"No template named '{name}' in the resources");
             return null;
@@ -47,7 +47,7 @@ public static class Resources
             build(root);
             return root;
         });
-        built[name] = template;
+        Built[name] = template;
         return template;
     }
 }

@@ -1,6 +1,6 @@
 using SchoolDay.Game.Content.Gameplay;
 
-namespace SchoolDay.Game.Tests.Players;
+namespace SchoolDay.Game.Tests.Player;
 
 public sealed class ActivitiesOnFootTests
 {

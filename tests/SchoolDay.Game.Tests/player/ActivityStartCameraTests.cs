@@ -1,10 +1,10 @@
 using System.Numerics;
 using SchoolDay.Game.Content;
 using SchoolDay.Game.Core;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Hosting;
 
-namespace SchoolDay.Game.Tests.Players;
+namespace SchoolDay.Game.Tests.Player;
 
 public sealed class ActivityStartCameraTests
 {

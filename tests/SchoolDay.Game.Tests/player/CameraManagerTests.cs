@@ -1,8 +1,8 @@
 using System.Numerics;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Tests.Players;
+namespace SchoolDay.Game.Tests.Player;
 
 public sealed class CameraManagerTests : IDisposable
 {

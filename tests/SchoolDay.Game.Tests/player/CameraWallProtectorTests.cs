@@ -1,10 +1,10 @@
 using System.Numerics;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Tests.Players;
+namespace SchoolDay.Game.Tests.Player;
 
 public sealed class CameraWallProtectorTests : IDisposable
 {

@@ -1,11 +1,11 @@
 using System.Numerics;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 
-namespace SchoolDay.Game.Tests.Players;
+namespace SchoolDay.Game.Tests.Player;
 
 public sealed class OrbitCameraTests : IDisposable
 {

@@ -1,12 +1,12 @@
 using System.Numerics;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Tests.Players;
+namespace SchoolDay.Game.Tests.Player;
 
 public sealed class PlayerMovementTests : IDisposable
 {

@@ -1,10 +1,10 @@
 using System.Numerics;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Game.Tests.Players;
+namespace SchoolDay.Game.Tests.Player;
 
 /// <summary>Walks the girl by pushing the virtual stick the way a player would, relative to the camera's view.</summary>
 public sealed class StickDriver(HeadlessHost host, Transform girl)

@@ -1,4 +1,4 @@
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Scenes;

@@ -1,5 +1,5 @@
 using SchoolDay.Game.Content.Gameplay.Hud;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;

@@ -1,4 +1,4 @@
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Game.Content.Gameplay;

@@ -4,7 +4,7 @@ using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Content.People;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Core;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Rendering;

@@ -1,5 +1,5 @@
 using SchoolDay.Game.Core;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
