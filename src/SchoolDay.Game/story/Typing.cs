@@ -1,4 +1,5 @@
 using System.Collections;
+using SchoolDay.Game.LevelMode;
 using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
@@ -19,8 +20,8 @@ public sealed class Typing : Component
 
     public int currentLevel;
 
-    /// <summary>The level scene's mission titles; empty until a level controller supplies them.</summary>
-    static string[] Tasks => [];
+    /// <summary>The level scene's mission titles; none outside a level scene.</summary>
+    static string[] Tasks => GameManager.instance?.Tasks ?? [];
 
     protected override void OnStart()
     {
