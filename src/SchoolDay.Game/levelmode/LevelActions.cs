@@ -1,4 +1,4 @@
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;

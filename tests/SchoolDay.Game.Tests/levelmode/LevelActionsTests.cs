@@ -1,5 +1,5 @@
 using SchoolDay.Game.LevelMode;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;

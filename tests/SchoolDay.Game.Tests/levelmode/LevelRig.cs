@@ -1,7 +1,7 @@
 using System.Numerics;
 using SchoolDay.Game.Ads;
 using SchoolDay.Game.LevelMode;
-using SchoolDay.Game.Players;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Animation.Humanoid;
 using SchoolDay.Platform.Audio;
