@@ -1,6 +1,7 @@
 using System.Numerics;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Steps;
+using SchoolDay.Game.Story;
 using SchoolDay.Game.Tests.Player;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Navigation;
@@ -23,6 +24,7 @@ internal static class ScriptedDay
     {
         [typeof(WalkTo)] = WalkIn,
         [typeof(Press)] = PressTheButton,
+        [typeof(PlayCutscene)] = WatchTheCutscene,
     };
 
     public static bool Plays(Type kind) => Routines.ContainsKey(kind);
@@ -30,9 +32,10 @@ internal static class ScriptedDay
     /// <summary>
     /// Plays every step of the activity being shown. With <paramref name="onFoot"/> she walks on the stick
     /// along the navigation path instead of being set down at each goal; with <paramref name="byKeys"/>
-    /// on-screen buttons are answered from the keyboard instead of tapped.
+    /// on-screen buttons are answered from the keyboard instead of tapped; with <paramref name="skip"/>
+    /// every cutscene is skipped with its skip control instead of watched to its end.
     /// </summary>
-    public static void Play(GamePlayHost game, bool onFoot = false, bool byKeys = false)
+    public static void Play(GamePlayHost game, bool onFoot = false, bool byKeys = false, bool skip = false)
     {
         var activity = game.Day.currentActivity!;
         var plan = DayPlan.Activities[game.Stored("Activity")];
@@ -42,7 +45,7 @@ internal static class ScriptedDay
             var step = plan.Steps[i];
             Assert.True(Routines.TryGetValue(step.GetType(), out var routine), $"no scripted routine plays a {step.GetType().Name} step");
             Assert.False(game.Hud.ActivityCompletePanel.ActiveSelf, $"{plan.Name} completed before its step {i + 1}, {step}");
-            routine(new StepPlay(game, step, activity.Transform.Find(DayBuilder.StepName(i))!, onFoot, byKeys));
+            routine(new StepPlay(game, step, activity.Transform.Find(DayBuilder.StepName(i))!, onFoot, byKeys, skip));
         }
     }
 
@@ -82,6 +85,48 @@ internal static class ScriptedDay
 
         Assert.False(action.SceneObject.ActiveSelf, "the button stays after its press");
         Assert.False(spot.ActiveSelf, "the button's spot stays after its press");
+    }
+
+    /// <summary>
+    /// Waits for the cutscene to cut in, sees cutscene mode (its camera, the girl taken off her body, the
+    /// HUD gone), skips it or lets it play out, and sees gameplay come back with the girl on her body.
+    /// </summary>
+    static void WatchTheCutscene(StepPlay play)
+    {
+        var cutscenes = TimelineManager.Instance!;
+        var content = cutscenes.AllCutscenesAssets!.Transform.Find(((PlayCutscene)play.Step).Which.ToString())!.SceneObject;
+        var skip = play.Game.ButtonNamed("SkipCutscene");
+        var body = play.Game.Controller.Player.Transform;
+        var girl = play.Game.Controller.GirlModel!.Transform;
+        play.WaitFor(() => content.ActiveSelf, "the cutscene never starts");
+        Assert.True(cutscenes.CutsceneCamera!.SceneObject.ActiveSelf && !cutscenes.MainCamera!.SceneObject.ActiveSelf, "no cutscene camera");
+        Assert.Null(girl.Parent);
+        Assert.True(skip.SceneObject.ActiveSelf, "a cutscene without its skip button");
+        var length = cutscenes.playableDirector.Duration;
+        if (play.Skip)
+        {
+            play.Game.Host.RunSeconds(0.5f);
+            if (play.ByKeys)
+            {
+                play.Game.PressKey(KeyCode.Escape);
+            }
+            else
+            {
+                play.Game.Tap(skip);
+            }
+
+            play.WaitFor(() => !content.ActiveSelf, "skipping doesn't end the cutscene", 0.5f);
+        }
+        else
+        {
+            play.Game.Host.RunSeconds((float)length - 0.3f);
+            Assert.True(content.ActiveSelf, "the cutscene ended early");
+            play.WaitFor(() => !content.ActiveSelf, "the cutscene never ends", 1f);
+        }
+
+        Assert.False(skip.SceneObject.ActiveSelf, "the skip button stays after the cutscene");
+        Assert.Same(body, girl.Parent);
+        Assert.True(cutscenes.MainCamera!.SceneObject.ActiveSelf && !cutscenes.CutsceneCamera!.SceneObject.ActiveSelf, "the orbit camera is not back");
     }
 
     static void AssertGuidePointsAt(GamePlayHost game, Vector3 goal)

@@ -50,6 +50,7 @@ public sealed class GameManager2 : Component
         SaveManager.Instance?.Init();
         DialogueManager.Instance?.Init();
         ActivityManager.Instance?.Init();
+        TimelineManager.Instance?.Init();
         skipCheck = false;
         StartSequence(Normalize(0.1f));
     }

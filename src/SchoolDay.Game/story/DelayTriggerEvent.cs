@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using SchoolDay.Game.Core;
 using SchoolDay.Game.Player;
 using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Scenes;
@@ -37,10 +38,10 @@ public sealed class DelayTriggerEvent : Component
         else
         {
             var left = time;
-            while (!Approximately(left, 0f))
+            while (!FloatSteps.Approximately(left, 0f))
             {
                 TimerText.SceneObject.SetActive(true);
-                left = MoveTowards(left, 0f, Clock.DeltaTime);
+                left = FloatSteps.MoveTowards(left, 0f, Clock.DeltaTime);
                 TimerText.Value = left.ToString("F0", CultureInfo.InvariantCulture);
                 yield return null;
             }
@@ -63,10 +64,4 @@ public sealed class DelayTriggerEvent : Component
         camera.MoveSpeed = camera.DefaultCameraMoveSpeed;
         camera.RotationSpeed = camera.DefaultCameraRotationSpeed;
     }
-
-    static float MoveTowards(float value, float target, float maxStep) =>
-        MathF.Abs(target - value) <= maxStep ? target : value + (MathF.Sign(target - value) * maxStep);
-
-    static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 }

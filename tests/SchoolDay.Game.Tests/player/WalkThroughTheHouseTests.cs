@@ -6,7 +6,8 @@ namespace SchoolDay.Game.Tests.Player;
 
 public sealed class WalkThroughTheHouseTests : IDisposable
 {
-    readonly GamePlayHost game = new();
+    // brushing teeth starts her by the bed on foot; waking up starts with its cutscene, when she can't walk
+    readonly GamePlayHost game = new(activity: 1);
 
     public void Dispose() => game.Dispose();
 

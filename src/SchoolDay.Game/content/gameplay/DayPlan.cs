@@ -1,5 +1,7 @@
+using SchoolDay.Game.Content.Gameplay.Cutscenes;
 using SchoolDay.Game.Content.Gameplay.Steps;
 using SchoolDay.Game.Minigames;
+using SchoolDay.Game.Story;
 
 namespace SchoolDay.Game.Content.Gameplay;
 
@@ -9,36 +11,36 @@ internal static class DayPlan
     public static IReadOnlyList<PlannedActivity> Activities { get; } =
     [
         new("Wake Up", "7:00 AM", 100, DayLight.Dawn, "Good morning! Time to get out of bed", "PlayerStart",
-            [new WalkTo("Bed"), new Press(ButtonSpriteType.Hand)]),
+            [new PlayCutscene(Cutscene.WakeUp), new WalkTo("Bed"), new Press(ButtonSpriteType.Hand)]),
         new("Brush Teeth", "7:15 AM", 100, DayLight.Dawn, "Go to the bathroom and brush your teeth", "PlayerStart",
-            [new WalkTo("BathroomSink"), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("BathroomSink"), new PlayCutscene(Cutscene.ToothBrush), new Press(ButtonSpriteType.Hand)]),
         new("Get Dressed", "7:30 AM", 120, DayLight.Morning, "Open the wardrobe and get dressed for school", "BathroomSink",
             [new WalkTo("Wardrobe"), new Press(ButtonSpriteType.Hand)]),
         new("Breakfast", "7:45 AM", 120, DayLight.Morning, "Sit at the dining table and have breakfast", "Wardrobe",
-            [new WalkTo("DiningChair 1"), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("DiningChair 1"), new PlayCutscene(Cutscene.BreakFast), new Press(ButtonSpriteType.Hand)]),
         new("Ride To School", "8:15 AM", 150, DayLight.Morning, "Ride your bicycle to the school gate", "BicycleSpot",
             [new WalkTo("SchoolGate"), new Press(ButtonSpriteType.Hand)]),
         new("Reception Room", "8:30 AM", 100, DayLight.Morning, "Say good morning at the reception desk", "SchoolGate",
-            [new WalkTo("ReceptionDesk"), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("ReceptionDesk"), new PlayCutscene(Cutscene.Recept_Room), new Press(ButtonSpriteType.Hand)]),
         new("Greeting", "8:45 AM", 100, DayLight.Morning, "Greet your teacher at the blackboard", "ReceptionDesk",
-            [new WalkTo("Blackboard"), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("Blackboard"), new PlayCutscene(Cutscene.Greeting), new Press(ButtonSpriteType.Hand)]),
         new("Computer Lab", "10:00 AM", 150, DayLight.Morning, "Take a seat in the computer lab", "Blackboard",
-            [new WalkTo("LabSeat 1"), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("LabSeat 1"), new PlayCutscene(Cutscene.ComputerLab), new Press(ButtonSpriteType.Hand)]),
         new("Puzzle Class", "11:00 AM", 150, DayLight.Noon, "Sit at your desk and solve the puzzle", "LabSeat 1",
             [new WalkTo("ClassroomDesk 1"), new Press(ButtonSpriteType.Hand)]),
         new("Clean The Ground", "12:00 PM", 150, DayLight.Noon, "Sweep the dust off the school ground", "SchoolGround",
-            [new WalkTo("DustSpot 1"), new Press(ButtonSpriteType.Hand)]),
+            [new PlayCutscene(Cutscene.CleenGround), new WalkTo("DustSpot 1"), new Press(ButtonSpriteType.Hand)]),
         new("Cafe Lunch", "1:00 PM", 120, DayLight.Noon, "Get your lunch at the cafe counter", "SchoolGround",
-            [new WalkTo("CafeCounter"), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("CafeCounter"), new PlayCutscene(Cutscene.CafeLunch), new WalkTo(OutingCutscenes.LunchSeat), new PlayCutscene(Cutscene.LunchEating), new Press(ButtonSpriteType.Hand)]),
         new("Scavenger Hunt", "2:30 PM", 200, DayLight.Afternoon, "Find what is hidden around the ground", "SchoolGround",
-            [new WalkTo("HidingSpot 1"), new Press(ButtonSpriteType.Hand)]),
+            [new PlayCutscene(Cutscene.DetailsAboutScavengerHunt), new WalkTo("HidingSpot 1"), new Press(ButtonSpriteType.Hand)]),
         new("Tag Game", "3:30 PM", 200, DayLight.Afternoon, "Run to the field and play tag", "SchoolGround",
             [new WalkTo("TagArea"), new Press(ButtonSpriteType.Hand)]),
         new("Mall Billing", "5:30 PM", 150, DayLight.Dusk, "Pay for your shopping at the counter", "MallDoor",
-            [new WalkTo("MallCounter"), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("MallCounter"), new PlayCutscene(Cutscene.MallBilling), new Press(ButtonSpriteType.Hand)]),
         new("Dinner", "8:00 PM", 120, DayLight.Night, "Dinner is ready. Sit at the table", "FrontDoor",
-            [new WalkTo("DiningChair 2"), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("DiningChair 2"), new PlayCutscene(Cutscene.HaveDinner), new Press(ButtonSpriteType.Hand)]),
         new("Sleep", "10:00 PM", 100, DayLight.Night, "Time for bed. Good night!", "PlayerStart",
-            [new WalkTo("Bed"), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("Bed"), new Press(ButtonSpriteType.Hand), new PlayCutscene(Cutscene.Sleeping)]),
     ];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Game.Ads;
+using SchoolDay.Game.Content.Gameplay.Cutscenes;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Content.People;
 using SchoolDay.Game.Content.World;
@@ -7,6 +8,7 @@ using SchoolDay.Game.Core;
 using SchoolDay.Game.Player;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Audio;
+using SchoolDay.Platform.IK;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
@@ -47,7 +49,10 @@ public static class GamePlayScene
         var action = GameplayHud.Build(hud, save, controller, audio, dialogue);
         var camera = managers.AddComponent<ActivityCamera>();
         var guide = DayBuilder.Guide(player.Transform);
-        day.Activities = DayBuilder.Build(new SceneRefs(controller, day, hud, time, audio, camera, guide, action, dialogue, people), world);
+        player.SceneObject.AddComponent<FootGrounding>().GroundMask = WorldLayers.GroundMask;
+        player.SceneObject.AddComponent<TimelineHandler>();
+        var cutscenes = CutsceneStage.Build(managers, hud, girl, people, guide.SceneObject, world);
+        day.Activities = DayBuilder.Build(new SceneRefs(controller, day, hud, time, audio, camera, guide, action, dialogue, people, cutscenes), world);
     }
 
     static Light Sun()

@@ -16,4 +16,5 @@ internal sealed record SceneRefs(
     GoalGuide Guide,
     Button ActionButton,
     DialogueManager Dialogue,
-    DayPeople People);
+    DayPeople People,
+    TimelineManager Cutscenes);

@@ -1,7 +1,7 @@
 namespace SchoolDay.Platform.Animation.Humanoid;
 
-/// <summary>Wave helpers for procedural clips; phases run 0 to 1 over a cycle.</summary>
-internal static class Cycle
+/// <summary>Wave helpers for procedural clips, the game's own authored ones too; phases run 0 to 1 over a cycle.</summary>
+public static class Cycle
 {
     public static float Sin(float phase, float cycles = 1f, float offset = 0f) => MathF.Sin(MathF.Tau * ((phase * cycles) + offset));
 
