@@ -1,4 +1,5 @@
 using SchoolDay.Game.Core;
+using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
@@ -21,12 +22,12 @@ internal static class AlertPanel
         var fit = modal.SceneObject.AddComponent<AlertFit>();
         fit.Panel = panel.RectTransform;
         fit.Action = action.SceneObject;
-        action.OnClick.Bind(audio, "buttonClick");
-        action.OnClick.Bind(modal.SceneObject, "SetActive", false);
+        action.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
+        action.OnClick.Bind(modal.SceneObject, nameof(SceneObject.SetActive), false);
 
         var close = Ui.Button(panel, "Close", "X", new(72f, 72f), new(-20f, 20f), Anchors.TopRight, ButtonStyle.Secondary);
-        close.OnClick.Bind(audio, "buttonClick");
-        close.OnClick.Bind(modal.SceneObject, "SetActive", false);
+        close.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
+        close.OnClick.Bind(modal.SceneObject, nameof(SceneObject.SetActive), false);
         modal.SceneObject.SetActive(false);
     }
 

@@ -26,13 +26,13 @@ internal static class CompletionPanel
         ui.ActivityCompleteCashTxt = Ui.Label(row, "RewardCash", "$0", UiStyle.Heading * 1.2f, new(260f, 100f), default, Anchors.Right);
 
         var twice = HudParts.Localized(Ui.Button(panel, "DoubleReward", "2x Reward", new(340f, UiStyle.ButtonHeight), new(-190f, -56f), Anchors.Bottom, ButtonStyle.Secondary));
-        twice.OnClick.Bind(audio, "buttonClick");
-        twice.OnClick.Bind(ui, "TwoXCash");
-        twice.OnClick.Bind(headline, "RewardTaken");
+        twice.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
+        twice.OnClick.Bind(ui, nameof(UIManager.TwoXCash));
+        twice.OnClick.Bind(headline, nameof(CompletionHeading.RewardTaken));
         headline.DoubleReward = twice;
         var next = Ui.Button(panel, "Next", "Next", new(340f, UiStyle.ButtonHeight), new(190f, -56f), Anchors.Bottom);
-        next.OnClick.Bind(audio, "buttonClick");
-        next.OnClick.Bind(ui, "next");
+        next.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
+        next.OnClick.Bind(ui, nameof(UIManager.next));
         next.SceneObject.AddComponent<KeyShortcut>().Key = KeyCode.Enter;
         headline.NextCaption = next.GetComponentInChildren<Text>()!;
         modal.SceneObject.SetActive(false);

@@ -11,8 +11,8 @@ internal static class HelpPanel
     public static void Build(Canvas canvas, UIManager ui, AudioManager audio)
     {
         var open = Ui.Button(canvas, "HelpButton", "?", new(84f, 84f), new(340f, 24f), Anchors.TopLeft);
-        open.OnClick.Bind(audio, "buttonClick");
-        open.OnClick.Bind(ui, "showInfo", true);
+        open.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
+        open.OnClick.Bind(ui, nameof(UIManager.showInfo), true);
 
         var panel = Ui.Panel(canvas, "InfoPanel", new(640f, 170f), new(24f, 132f), Anchors.TopLeft);
         ui.infoPanel = panel.SceneObject;
@@ -22,8 +22,8 @@ internal static class HelpPanel
         ui.infoText = Ui.Label(panel, "Info", "", UiStyle.Small, new(500f, 140f), new(UiStyle.Padding, 0f), Anchors.Left, reading);
 
         var hide = Ui.Button(panel, "Hide", "<", new(64f, 64f), new(-20f, 0f), Anchors.Right, ButtonStyle.Secondary);
-        hide.OnClick.Bind(audio, "buttonClick");
-        hide.OnClick.Bind(ui, "showInfo", false);
+        hide.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
+        hide.OnClick.Bind(ui, nameof(UIManager.showInfo), false);
         panel.SceneObject.SetActive(false);
     }
 }

@@ -20,7 +20,7 @@ internal static class TopBar
         save.Cashtxt = [amount];
 
         var skip = HudParts.Localized(Ui.Button(canvas, "Skip", "Skip", new(200f, 84f), new(-24f, 24f), Anchors.TopRight, ButtonStyle.Secondary));
-        skip.OnClick.Bind(controller, "skip");
+        skip.OnClick.Bind(controller, nameof(GameManager2.skip));
 
         ui.Pricetxt = Ui.Label(canvas, "Price", "", UiStyle.Body, new(420f, 60f), new(-24f, 124f), Anchors.TopRight, TextAlignment.MiddleRight);
         ui.Pricetxt.Color = Color.White;
