@@ -16,6 +16,14 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer)
     const int TapedFrames = 2;
     readonly List<IReadOnlyList<Action>> tapes = [];
     bool taping;
+    double firstFrameMs;
+
+    /// <summary>Notes how long after the process started the first frame was drawn.</summary>
+    public void FirstFrameDrawn()
+    {
+        using var self = Process.GetCurrentProcess();
+        firstFrameMs = (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
 
     /// <summary>True for the frames whose draw calls are taped.</summary>
     public bool TapeThisFrame { get; private set; }
@@ -43,7 +51,7 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer)
         var bare = Replay();
         using var self = Process.GetCurrentProcess();
         var peak = self.PeakWorkingSet64 / (1024.0 * 1024.0);
-        Report($"bench {scene}: {timer.Summary()}; peak memory {peak:F0} MiB");
+        Report($"bench {scene}: {timer.Summary()}; peak memory {peak:F0} MiB; first frame {firstFrameMs:F0} ms after start");
         Report($"bench {scene}: raylib alone, the same {tapes.Sum(t => t.Count) / TapedFrames} calls a frame ({drawCalls} draw calls): {bare:F1} FPS; ours is {timer.Fps / bare:P0} of it");
         return true;
     }

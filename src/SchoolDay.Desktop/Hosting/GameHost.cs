@@ -48,6 +48,7 @@ public sealed class GameHost(LaunchOptions options)
         runtime = HostSetup.Start(scenes, options.DataDir, folder => services = new DesktopServices(folder, options.Offline, options.Scripted));
         LaunchSettings.AlternativeStore = options.Store == "alternative";
         LaunchSettings.Language = options.Language;
+        LaunchSettings.StartPlace = options.Place;
         if (options.Activity is { } activity)
         {
             runtime.Store.SetInt("Activity", activity);
@@ -106,6 +107,11 @@ public sealed class GameHost(LaunchOptions options)
             Step(frames == 1 ? 0f : Raylib.GetFrameTime());
             var t1 = Stopwatch.GetTimestamp();
             Draw(bench?.TapeThisFrame == true);
+            if (frames == 1)
+            {
+                bench?.FirstFrameDrawn();
+            }
+
             var t2 = Stopwatch.GetTimestamp();
             timer.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, renderer.DrawCalls);
             var time = runtime.Clock.UnscaledTime;

@@ -21,6 +21,7 @@ public static class CommandLine
     static readonly Option<float> Seconds = new("--seconds") { Description = "Length of the --bench measurement", DefaultValueFactory = _ => 10f, HelpName = "S" };
     static readonly Option<string> Size = new("--size") { Description = "Resize the window after the first frame", HelpName = "WIDTHxHEIGHT" };
     static readonly Option<bool> NoShadows = new("--no-shadows") { Description = "Turn the sun's shadows off" };
+    static readonly Option<string> Place = new("--place") { Description = "Start each activity at this named place of the world (with --activity, to look at one spot)", HelpName = "NAME" };
     static readonly Option<int?> Activity = new("--activity") { Description = "Play the day from this activity (0 is waking up)", HelpName = "N" };
 
     static CommandLine()
@@ -81,7 +82,7 @@ public static class CommandLine
     {
         var root = new RootCommand("SchoolDay: a schoolgirl's day in 3D")
         {
-            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows, Activity,
+            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows, Activity, Place,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -119,6 +120,7 @@ public static class CommandLine
         ResizeTo = ParseSize(r.GetValue(Size)),
         NoShadows = r.GetValue(NoShadows),
         Activity = r.GetValue(Activity),
+        Place = r.GetValue(Place),
     };
 
     static (int, int)? ParseSize(string? text)

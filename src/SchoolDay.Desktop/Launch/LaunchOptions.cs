@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>The stored activity to start the day at, for looking at or measuring one place.</summary>
     public int? Activity { get; init; }
 
+    /// <summary>A named place to start each activity at.</summary>
+    public string? Place { get; init; }
+
     /// <summary>A run that must not wait for a person: addresses are recorded, not opened.</summary>
     public bool Scripted => Screenshot != null || BenchScene != null || QuitAfter != null;
 }

@@ -12,16 +12,20 @@ public sealed class DrawGroup(GpuMesh mesh, Material material, bool receiveShado
 
     public bool ReceiveShadows { get; } = receiveShadows;
 
-    /// <summary>World matrices in raylib's layout, with whether each casts shadows.</summary>
+    /// <summary>World matrices in raylib's layout of the members in view.</summary>
     public List<Matrix4x4> Transforms { get; } = [];
 
-    public List<Matrix4x4> Casters { get; } = [];
+    /// <summary>The members that cast shadows, for the still map and for the moving map.</summary>
+    public List<Matrix4x4> StillCasters { get; } = [];
+
+    public List<Matrix4x4> MovingCasters { get; } = [];
 
     public Matrix4x4[] Scratch { get; set; } = new Matrix4x4[16];
 
     public void Clear()
     {
         Transforms.Clear();
-        Casters.Clear();
+        StillCasters.Clear();
+        MovingCasters.Clear();
     }
 }

@@ -48,9 +48,16 @@ public sealed class FrameView
 
     public bool Sees(GpuMesh mesh, Matrix4x4 world)
     {
+        var (centre, radius) = Sphere(mesh, world);
+        return Frustum.Sees(centre, radius);
+    }
+
+    /// <summary>The bounding sphere of <paramref name="mesh"/> placed by <paramref name="world"/>.</summary>
+    public static (Vector3 Centre, float Radius) Sphere(GpuMesh mesh, Matrix4x4 world)
+    {
         var centre = Vector3.Transform(mesh.Centre, world);
         var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        return Frustum.Sees(centre, mesh.Radius * scale);
+        return (centre, mesh.Radius * scale);
     }
 
     public void Begin() => DrawTape.Play(Enter);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SchoolDay.Desktop.Rendering;
 
 /// <summary>
@@ -19,12 +17,12 @@ public sealed class LitShaders : IDisposable
         return pairs[index];
     }
 
-    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 sky, Vector3 ground, Vector3 viewPos, Vector3 fog, float fogDensity, Matrix4x4 lightVp, ShadowMap? shadows)
+    public void SetFrame(FrameLighting frame)
     {
-        shadowsOn = shadows != null;
+        shadowsOn = frame.Maps != null;
         foreach (var pair in pairs)
         {
-            pair.SetFrame(lightDir, lightColor, sky, ground, viewPos, fog, fogDensity, lightVp, shadows);
+            pair.SetFrame(frame);
         }
     }
 

@@ -21,7 +21,16 @@ public sealed class SceneRenderer : IDisposable
     readonly Dictionary<(Platform.Rendering.Mesh, Platform.Rendering.Material, bool), DrawGroup> groups = [];
     readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     readonly List<(StaticBatch Batch, float Key)> ordered = [];
-    Matrix4x4 shadowVp = Matrix4x4.Identity;
+    readonly CasterTracker casters = new();
+    readonly List<Light> lamps = [];
+    ShadowFit.Fit stillFit;
+    ShadowFit.Fit movingFit;
+    Frustum stillLight;
+    Frustum movingLight;
+    bool anyMoving;
+
+    /// <summary>Half the side of the moving map's square, in metres.</summary>
+    const float MovingReach = 6f;
 
     public SceneRenderer(bool shadowsWanted)
     {
@@ -42,7 +51,14 @@ public sealed class SceneRenderer : IDisposable
     public TextureCache Textures => textures;
 
     /// <summary>Forget the merged static meshes; the next frame merges the new scene's.</summary>
-    public void SceneChanged() => statics.Invalidate();
+    public void SceneChanged()
+    {
+        statics.Invalidate();
+        casters.Clear();
+    }
+
+    /// <summary>How many times the still shadow map has been drawn.</summary>
+    public int StillShadowDraws => shadows?.StillDraws ?? 0;
 
     public FrameView? Render(SceneScan scan, int width, int height)
     {
@@ -57,18 +73,27 @@ public sealed class SceneRenderer : IDisposable
         var view = new FrameView(camera, width, height);
         var settings = RenderSettings.Current;
         var sun = settings.Sun is { IsActiveAndEnabled: true } s ? s : scan.Light;
-        Collect(view, scan.Renderers);
         var shadowing = shadows != null && sun is { CastShadows: true };
         if (shadowing)
         {
-            Shadows(camera, sun!);
+            Fit(view, sun!.Transform.Forward);
+        }
+
+        Collect(view, scan.Renderers, shadowing);
+        if (shadowing)
+        {
+            var key = new ShadowMap.StillKey(stillFit.ViewProjection, statics.Version, casters.Version);
+            shadows!.Render(key, DrawStillCasters, movingFit.ViewProjection, anyMoving, DrawMovingCasters);
         }
 
         var clear = camera.Clear == CameraClear.Sky ? SkyPass.Ground(settings) : RaylibColor.From(camera.ClearColor);
         DrawTape.Play(() => Raylib.ClearBackground(clear));
 
         view.Begin();
-        shaders.SetFrame(view, settings, sun, ViewMath.ToRaylib(shadowVp), shadowing ? shadows : null);
+        SetShadowLight(shadowing);
+        LampChoice.Pick(scan.Lamps, view, ShadowFit.Focus(view, 12f), lamps);
+        shaders.Frame.SetLamps(lamps);
+        shaders.SetFrame(view, settings, sun);
         DrawOpaque(view);
         if (camera.Clear == CameraClear.Sky)
         {
@@ -82,7 +107,7 @@ public sealed class SceneRenderer : IDisposable
         return view;
     }
 
-    void Collect(FrameView view, List<MeshRenderer> renderers)
+    void Collect(FrameView view, List<MeshRenderer> renderers, bool shadowing)
     {
         statics.Refresh(meshes);
         foreach (var g in groups.Values)
@@ -90,6 +115,7 @@ public sealed class SceneRenderer : IDisposable
             g.Clear();
         }
 
+        anyMoving = false;
         transparent.Clear();
         foreach (var r in renderers)
         {
@@ -100,6 +126,11 @@ public sealed class SceneRenderer : IDisposable
 
             if (r.Material.Color.A < 0.99f)
             {
+                if (r.ShadowsOnly)
+                {
+                    continue;
+                }
+
                 transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, view.Position)));
                 continue;
             }
@@ -112,45 +143,81 @@ public sealed class SceneRenderer : IDisposable
 
             var world = r.Transform.LocalToWorld;
             var raylib = ViewMath.ToRaylib(world);
-            if (view.Sees(group.Mesh, world))
+            if (!r.ShadowsOnly && view.Sees(group.Mesh, world))
             {
                 group.Transforms.Add(raylib);
             }
 
-            if (r.CastShadows)
+            if (shadowing && r.CastShadows)
             {
-                group.Casters.Add(raylib);
+                Cast(group, r, world, raylib);
             }
         }
 
         statics.EndWalk();
+        casters.EndFrame();
         transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
     }
 
-    /// <summary>
-    /// The map covers the ground the camera looks at, wider the further that is (in 3 m steps, so
-    /// the still casters are seldom drawn again): close views get crisp shadows, overviews still get some.
-    /// </summary>
-    void Shadows(Platform.Rendering.Camera camera, Light sun)
+    /// <summary>Files a caster for the still map or, when it moves, for the moving map, if that map's light reaches it.</summary>
+    void Cast(DrawGroup group, MeshRenderer r, Matrix4x4 world, Matrix4x4 raylib)
     {
-        var t = camera.Transform;
-        var f = t.Forward;
-        var distance = f.Y < -0.05f ? Math.Clamp(t.Position.Y / -f.Y, 2f, 80f) : 8f;
-        shadows!.Reach = Math.Clamp(MathF.Round(distance * 0.75f / 3f) * 3f, 9f, 45f);
-        var focus = t.Position + (f * Math.Min(distance, shadows.Reach));
-        var vp = shadows.LightViewProjection(focus, sun.Transform.Forward);
-        shadowVp = vp;
-        shadows.Render(vp, statics.Version, () => DrawStillCasters(new Frustum(vp)), DrawMovingCasters);
+        var (centre, radius) = FrameView.Sphere(group.Mesh, world);
+        if (casters.IsStill(r, world))
+        {
+            if (stillLight.Sees(centre, radius))
+            {
+                group.StillCasters.Add(raylib);
+            }
+        }
+        else if (movingLight.Sees(centre, radius))
+        {
+            group.MovingCasters.Add(raylib);
+            anyMoving = true;
+        }
     }
 
-    void DrawStillCasters(Frustum light)
+    /// <summary>
+    /// The still map over the part of the view that gets shadows, the moving map over a small square
+    /// around what the camera looks at.
+    /// </summary>
+    void Fit(FrameView view, Vector3 sun)
+    {
+        stillFit = ShadowFit.Still(view, sun, ShadowFit.Reach(view), ShadowMap.StillSize);
+        movingFit = ShadowFit.Around(ShadowFit.Focus(view, 12f), sun, MovingReach, ShadowMap.MovingSize);
+        stillLight = new Frustum(stillFit.ViewProjection);
+        movingLight = new Frustum(movingFit.ViewProjection);
+    }
+
+    /// <summary>The maps, their matrices, texel sizes and biases for the lit programs.</summary>
+    void SetShadowLight(bool shadowing)
+    {
+        var f = shaders.Frame;
+        f.Maps = shadowing ? (shadows!.StillDepth, shadows.MovingDepth) : null;
+        if (!shadowing)
+        {
+            return;
+        }
+
+        f.StillMap = ViewMath.ToRaylib(stillFit.ViewProjection);
+        f.MovingMap = ViewMath.ToRaylib(movingFit.ViewProjection);
+        f.ShadowTexel = new Vector4(1f / ShadowMap.StillSize, 1f / ShadowMap.MovingSize, stillFit.Depth(stillFit.Texel), movingFit.Depth(movingFit.Texel));
+        f.NormalOffset = new Vector2(stillFit.Texel * 1.5f, movingFit.Texel * 1.5f);
+    }
+
+    void DrawStillCasters()
     {
         foreach (var batch in statics.Batches)
         {
-            if (batch.CastShadows && light.Sees(batch.Gpu.Centre, batch.Gpu.Radius))
+            if (batch.CastShadows && stillLight.Sees(batch.Gpu.Centre, batch.Gpu.Radius))
             {
                 DrawCalls += Draw(batch.Gpu, shaders.Depth.Single.Material, Matrix4x4.Identity);
             }
+        }
+
+        foreach (var g in groups.Values)
+        {
+            DrawCalls += DrawMany(g, g.StillCasters, shaders.Depth);
         }
     }
 
@@ -158,7 +225,7 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var g in groups.Values)
         {
-            DrawCalls += DrawMany(g, g.Casters, shaders.Depth);
+            DrawCalls += DrawMany(g, g.MovingCasters, shaders.Depth);
         }
     }
 

@@ -25,8 +25,11 @@ public sealed class SceneScan
     /// <summary>The enabled camera of highest depth, which renders.</summary>
     public Camera? Camera { get; private set; }
 
-    /// <summary>The first enabled light, the sun unless the render settings name another.</summary>
+    /// <summary>The first enabled light that isn't a lamp: the sun unless the render settings name another.</summary>
     public Light? Light { get; private set; }
+
+    /// <summary>The enabled lamps.</summary>
+    public List<Light> Lamps { get; } = [];
 
     public void Refresh(Runtime runtime)
     {
@@ -35,6 +38,7 @@ public sealed class SceneScan
         WorldTexts.Clear();
         FocusedFields.Clear();
         Canvases.Clear();
+        Lamps.Clear();
         Camera = null;
         Light = null;
         var roots = runtime.Lifecycle.LiveRoots;
@@ -110,6 +114,9 @@ public sealed class SceneScan
                 break;
             case Camera cam when Camera == null || cam.Depth > Camera.Depth:
                 Camera = cam;
+                break;
+            case Light lamp when lamp.IsLamp:
+                Lamps.Add(lamp);
                 break;
             case Light light when Light == null:
                 Light = light;

@@ -28,22 +28,34 @@ public sealed class ShaderPair(string fragment) : IDisposable
         });
     }
 
-    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 sky, Vector3 ground, Vector3 viewPos, Vector3 fog, float fogDensity, System.Numerics.Matrix4x4 lightVp, ShadowMap? shadows)
+    public void SetFrame(FrameLighting f)
     {
         DrawTape.Play(() => ForBoth(s =>
         {
-            s.Set("toLight", -Vector3.Normalize(lightDir));
-            s.Set("lightColor", lightColor);
-            s.Set("skyAmbient", sky);
-            s.Set("groundAmbient", ground);
-            s.Set("viewPos", viewPos);
-            s.Set("fogColor", fog);
-            s.Set("fogDensity", fogDensity);
-            s.Set("lightVP", lightVp);
-            if (shadows != null)
+            s.Set("toLight", f.ToLight);
+            s.Set("lightColor", f.LightColor);
+            s.Set("skyAmbient", f.SkyAmbient);
+            s.Set("groundAmbient", f.GroundAmbient);
+            s.Set("viewPos", f.ViewPosition);
+            s.Set("fogColor", f.FogColor);
+            s.Set("fogDensity", f.FogDensity);
+            s.Set("lightVP", f.StillMap);
+            s.Set("moveVP", f.MovingMap);
+            s.Set("normalOffset", f.NormalOffset);
+            s.Set("shadowTexel", f.ShadowTexel);
+            s.Set("indoorSky", f.IndoorSky);
+            s.Set("lampCount", f.LampCount);
+            if (f.LampCount > 0)
             {
-                s.Set("shadowBias", shadows.Bias);
-                s.SetShadowMap(shadows.Depth);
+                s.SetVec4s("lampPos", f.LampPosition, f.LampCount);
+                s.SetVec4s("lampColor", f.LampColor, f.LampCount);
+                s.SetVec4s("lampMin", f.LampMin, f.LampCount);
+                s.SetVec4s("lampMax", f.LampMax, f.LampCount);
+            }
+
+            if (f.Maps is var (still, moving))
+            {
+                s.SetShadowMaps(still, moving);
             }
         }));
     }

@@ -5,15 +5,20 @@ public static class ShaderSource
 {
     const string VertexBody = """
         in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal;
-        uniform mat4 mvp; uniform mat4 lightVP; uniform vec3 viewPos; uniform float fogDensity;
-        out vec3 fragPosition; out vec2 fragTexCoord; out vec3 fragNormal; out vec3 fragShadow; out float fragFog;
+        uniform mat4 mvp; uniform mat4 lightVP; uniform mat4 moveVP; uniform vec2 normalOffset;
+        uniform vec3 viewPos; uniform float fogDensity;
+        out vec3 fragPosition; out vec2 fragTexCoord; out vec3 fragNormal; out vec3 fragShadow; out vec3 fragMove; out float fragFog;
         void main() {
             vec4 world = MODEL * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
             fragNormal = NORMAL * vertexNormal;
+            // the maps are looked up a texel or two off the surface, along its normal: no acne on
+            // surfaces the sun grazes, and no gap between a foot and its shadow as a large bias leaves
+            vec3 off = normalize(fragNormal);
             // the light's projection is orthographic, so its map coordinates interpolate exactly
-            fragShadow = (lightVP * world).xyz * 0.5 + 0.5;
+            fragShadow = (lightVP * vec4(world.xyz + off * normalOffset.x, 1.0)).xyz * 0.5 + 0.5;
+            fragMove = (moveVP * vec4(world.xyz + off * normalOffset.y, 1.0)).xyz * 0.5 + 0.5;
             float d = length(viewPos - world.xyz) * fogDensity;
             fragFog = clamp(exp(-d * d), 0.0, 1.0);
             gl_Position = mvp * FULL * vec4(vertexPosition, 1.0);
@@ -37,21 +42,49 @@ public static class ShaderSource
         "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (glossy ? "#define GLOSSY\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + LitFragmentBody;
 
     const string LitFragmentBody = """
-        in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec3 fragShadow; in float fragFog;
-        uniform sampler2D texture0; uniform sampler2DShadow shadowMap; uniform vec4 colDiffuse;
+        in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec3 fragShadow; in vec3 fragMove; in float fragFog;
+        uniform sampler2D texture0; uniform sampler2DShadow shadowMap; uniform sampler2DShadow moveMap; uniform vec4 colDiffuse;
         uniform vec3 toLight; uniform vec3 lightColor; uniform vec3 skyAmbient; uniform vec3 groundAmbient;
         uniform vec3 viewPos; uniform vec3 fogColor;
-        uniform float gloss; uniform float emission; uniform float shadowBias;
+        uniform float gloss; uniform float emission;
+        // x, y: a texel of the still and the moving map; z, w: their depth bias
+        uniform vec4 shadowTexel;
         out vec4 finalColor;
 
         #ifdef SHADOWED
-        // the map compares in the sampler and blends the four nearest results: soft edges in one fetch
+        // Four lookups on a turned grid, each compared in the sampler and blended over its four
+        // nearest texels: a soft edge about three texels wide with no stair steps. Towards the map's
+        // rim the shadow fades out, so the end of the covered ground shows no line.
+        float soft(sampler2DShadow map, vec3 p, float t, float bias) {
+            float z = p.z - bias;
+            float s = texture(map, vec3(p.xy + vec2(-0.9, -0.3) * t, z))
+                    + texture(map, vec3(p.xy + vec2(0.3, -0.9) * t, z))
+                    + texture(map, vec3(p.xy + vec2(0.9, 0.3) * t, z))
+                    + texture(map, vec3(p.xy + vec2(-0.3, 0.9) * t, z));
+            vec2 rim = min(p.xy, 1.0 - p.xy);
+            float inside = clamp(min(rim.x, rim.y) * 30.0, 0.0, 1.0) * step(p.z, 1.0);
+            return mix(1.0, s * 0.25, inside);
+        }
+
         float shadow(float ndl) {
-            vec3 p = fragShadow;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            return texture(shadowMap, vec3(p.xy, p.z - shadowBias * max(1.0, 2.7 * (1.0 - ndl))));
+            float slope = 1.0 + 2.0 * (1.0 - ndl);
+            return min(soft(shadowMap, fragShadow, shadowTexel.x, shadowTexel.z * slope), soft(moveMap, fragMove, shadowTexel.y, shadowTexel.w * slope));
         }
         #endif
+
+        // Up to four lamps, each a position with 1/range² in w, a colour with its room's fill share
+        // in w, and the box it lights (w of the low corner: 1 when the box is indoors).
+        uniform int lampCount;
+        uniform vec4 lampPos[4]; uniform vec4 lampColor[4]; uniform vec4 lampMin[4]; uniform vec4 lampMax[4];
+        // how much of the sky's ambient reaches a room through its windows
+        uniform float indoorSky;
+
+        // A soft shoulder: colours up to 0.8 pass unchanged, brighter ones roll off towards white, so a
+        // sunlit floor keeps its colour instead of clipping.
+        vec3 shoulder(vec3 c) {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));
+        }
 
         void main() {
             vec4 base = colDiffuse;
@@ -60,18 +93,36 @@ public static class ShaderSource
         #endif
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            float ndl = max(dot(n, toLight), 0.0);
+            // light wraps a little past the terminator: round toy shapes shade softly
+            float facing = dot(n, toLight);
+            float ndl = clamp((facing + 0.2) / 1.2, 0.0, 1.0);
         #ifdef SHADOWED
-            float sh = ndl > 0.0 ? shadow(ndl) : 1.0;
+            float sh = facing > -0.2 ? shadow(max(facing, 0.0)) : 0.0;
         #else
             float sh = 1.0;
         #endif
-            vec3 color = base.rgb * (mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + lightColor * (ndl * sh) + emission);
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 lamps = vec3(0.0);
+            vec3 fill = vec3(0.0);
+            float indoor = 0.0;
+            for (int i = 0; i < lampCount; i++) {
+                vec3 d = lampPos[i].xyz - fragPosition;
+                float d2 = dot(d, d);
+                vec3 box = step(lampMin[i].xyz, fragPosition) * step(fragPosition, lampMax[i].xyz);
+                float inside = box.x * box.y * box.z;
+                float fall = clamp(1.0 - d2 * lampPos[i].w, 0.0, 1.0);
+                float lit = clamp((dot(n, d) * inversesqrt(max(d2, 1e-4)) + 0.3) / 1.3, 0.0, 1.0);
+                lamps += lampColor[i].rgb * (fall * fall * lit * inside);
+                fill += lampColor[i].rgb * (lampColor[i].w * inside);
+                indoor = max(indoor, inside * lampMin[i].w);
+            }
+            ambient = mix(ambient, ambient * indoorSky + fill, indoor);
+            vec3 color = base.rgb * (ambient + lightColor * (ndl * sh) + lamps + emission);
         #ifdef GLOSSY
             vec3 h = normalize(toLight + normalize(viewPos - fragPosition));
             color += lightColor * (pow(max(dot(n, h), 0.0), 8.0 + gloss * 56.0) * gloss * 0.6 * sh);
         #endif
-            finalColor = vec4(mix(fogColor, color, fragFog), base.a);
+            finalColor = vec4(mix(fogColor, shoulder(color), fragFog), base.a);
         }
         """;
 

@@ -25,9 +25,9 @@ public sealed class StaticBatch : IDisposable
 
     public GpuMesh Gpu { get; }
 
-    /// <summary>False once the member was given another mesh, material or shadow setting, or its material turned see-through.</summary>
+    /// <summary>False once the member was given another mesh, material or shadow setting, its material turned see-through, or it was left out of the view.</summary>
     public bool StillMatches(MeshRenderer r) =>
-        r.Material == Material && Material.Color.A >= 0.99f && members[r] == r.Mesh && r.CastShadows == CastShadows && r.ReceiveShadows == ReceiveShadows;
+        r.Material == Material && Material.Color.A >= 0.99f && members[r] == r.Mesh && r.CastShadows == CastShadows && r.ReceiveShadows == ReceiveShadows && !r.ShadowsOnly;
 
     static Geometry Merge(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
     {

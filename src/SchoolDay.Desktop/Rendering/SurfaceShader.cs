@@ -25,6 +25,7 @@ public sealed class SurfaceShader : IDisposable
             }
 
             Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Raylib.GetShaderLocation(Shader, "shadowMap");
+            Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Raylib.GetShaderLocation(Shader, "moveMap");
         }
 
         material = Raylib.LoadMaterialDefault();
@@ -51,6 +52,12 @@ public sealed class SurfaceShader : IDisposable
 
     public void Set(string name, Vector3 value) => Raylib.SetShaderValue(Shader, Loc(name), value, ShaderUniformDataType.Vec3);
 
+    public void Set(string name, Vector4 value) => Raylib.SetShaderValue(Shader, Loc(name), value, ShaderUniformDataType.Vec4);
+
+    public void Set(string name, int value) => Raylib.SetShaderValue(Shader, Loc(name), value, ShaderUniformDataType.Int);
+
+    public void SetVec4s(string name, float[] values, int count) => Raylib.SetShaderValueV(Shader, Loc(name), values, ShaderUniformDataType.Vec4, count);
+
     public void Set(string name, Matrix4x4 raylibMatrix) => Raylib.SetShaderValueMatrix(Shader, Loc(name), raylibMatrix);
 
     public unsafe void SetSurface(Raylib_cs.Color color, Texture2D texture)
@@ -59,7 +66,11 @@ public sealed class SurfaceShader : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
     }
 
-    public unsafe void SetShadowMap(Texture2D depth) => material.Maps[(int)MaterialMapIndex.Occlusion].Texture = depth;
+    public unsafe void SetShadowMaps(Texture2D still, Texture2D moving)
+    {
+        material.Maps[(int)MaterialMapIndex.Occlusion].Texture = still;
+        material.Maps[(int)MaterialMapIndex.Emission].Texture = moving;
+    }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -10,13 +10,21 @@ public sealed class SurfaceShaders : IDisposable
 
     public ShaderPair Depth { get; } = new(ShaderSource.DepthFragment);
 
-    public void SetFrame(FrameView view, RenderSettings settings, Light? sun, Matrix4x4 lightVpRaylib, ShadowMap? shadows)
+    /// <summary>The frame's light from the render settings and the sun, for the lit programs.</summary>
+    public FrameLighting Frame { get; } = new();
+
+    public void SetFrame(FrameView view, RenderSettings settings, Light? sun)
     {
         var ambient = RaylibColor.Rgb(settings.AmbientColor) * settings.AmbientIntensity;
-        var ground = ambient * new Vector3(0.62f, 0.56f, 0.5f);
-        var lightDir = sun?.Transform.Forward ?? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
-        var lightColor = sun == null ? Vector3.Zero : RaylibColor.Rgb(sun.Color) * sun.Intensity;
-        Lit.SetFrame(lightDir, lightColor, ambient, ground, view.Position, RaylibColor.Rgb(settings.FogColor), settings.FogDensity, lightVpRaylib, shadows);
+        var f = Frame;
+        f.SkyAmbient = ambient;
+        f.GroundAmbient = ambient * new Vector3(0.62f, 0.56f, 0.5f);
+        f.ToLight = -Vector3.Normalize(sun?.Transform.Forward ?? new Vector3(0.3f, -1f, 0.4f));
+        f.LightColor = sun == null ? Vector3.Zero : RaylibColor.Rgb(sun.Color) * sun.Intensity;
+        f.ViewPosition = view.Position;
+        f.FogColor = RaylibColor.Rgb(settings.FogColor);
+        f.FogDensity = settings.FogDensity;
+        Lit.SetFrame(f);
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -9,7 +10,8 @@ namespace SchoolDay.Game.Player;
 /// metre, so with the girl backed against a wall the camera ends up behind it, and its outer face
 /// would fill the view; rooms stay readable with that wall left out until the camera is clear.
 /// What hangs on the wall without a collider (posters, curtains, frames) is cut off by moving the
-/// camera's near plane past the wall's inner face meanwhile.
+/// camera's near plane past the wall's inner face meanwhile. A wall left out still casts its shadow,
+/// so the room's light doesn't change as it goes; ceilings are cut away while the camera is above them.
 /// </summary>
 public sealed class WallCutaway : Component
 {
@@ -24,6 +26,8 @@ public sealed class WallCutaway : Component
     readonly HashSet<MeshRenderer> hidden = [];
 
     readonly HashSet<MeshRenderer> blocking = [];
+
+    Ceiling[] ceilings = [];
 
     OrbitCamera rig = null!;
 
@@ -46,6 +50,7 @@ public sealed class WallCutaway : Component
     /// </summary>
     protected override void OnStart()
     {
+        ceilings = SceneObject.FindComponents<Ceiling>().ToArray();
         foreach (var c in SceneObject.FindComponents<Collider>().Where(c => !c.IsTrigger && (HideMask & (1 << c.SceneObject.Layer)) != 0))
         {
             foreach (var r in c.SceneObject.GetComponentsInChildren<MeshRenderer>())
@@ -64,20 +69,26 @@ public sealed class WallCutaway : Component
         {
             if (!blocking.Contains(r))
             {
-                r.Enabled = true;
+                r.ShadowsOnly = false;
             }
         }
 
         hidden.IntersectWith(blocking);
         foreach (var r in blocking)
         {
-            if (r.Enabled)
+            if (!r.ShadowsOnly)
             {
                 // one made after the start would rebuild the batches each time it comes and goes
                 r.Static = false;
-                r.Enabled = false;
+                r.ShadowsOnly = true;
                 hidden.Add(r);
             }
+        }
+
+        var height = view.Transform.Position.Y;
+        foreach (var c in ceilings)
+        {
+            c.ShowTo(height);
         }
     }
 
@@ -86,7 +97,7 @@ public sealed class WallCutaway : Component
         view.Near = ownNear;
         foreach (var r in hidden)
         {
-            r.Enabled = true;
+            r.ShadowsOnly = false;
         }
 
         hidden.Clear();
@@ -120,7 +131,7 @@ public sealed class WallCutaway : Component
             if (inTheWay && hit.Body?.SceneObject.Tag != dontHideTag && hit.Collider.SceneObject.Tag != dontHideTag)
             {
                 near = MathF.Max(near, length - hit.Distance + NearPastWall);
-                blocking.UnionWith(hit.Collider.SceneObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.Enabled || hidden.Contains(r)));
+                blocking.UnionWith(hit.Collider.SceneObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.Enabled && (!r.ShadowsOnly || hidden.Contains(r))));
             }
         }
 

@@ -13,6 +13,9 @@ public sealed class MeshRenderer : Component
 
     public bool ReceiveShadows = true;
 
+    /// <summary>Left out of the view but still casting its shadow: a ceiling or a wall cut away so the camera sees in.</summary>
+    public bool ShadowsOnly;
+
     /// <summary>Never moves after the scene loads: the renderer may merge it with others of its material.</summary>
     public bool Static;
 

@@ -57,9 +57,10 @@ public sealed class CloseCameraFadeTests : IDisposable
         Assert.Equal(hidden, body.All(r => !r.Enabled || r.Material.Color.A < 0.01f));
         Assert.All(own, m => Assert.True(m.Color.A > 0.99f, $"shared {m.Name} turned see-through"));
 
-        // half a metre out the camera is past a face 0.3 away: the wall itself is in the way
+        // half a metre out the camera is past a face 0.3 away: the wall itself is in the way, left
+        // out of the view but still casting its shadow
         var view = rig.m_Cam.SceneObject.GetComponent<Camera>()!;
-        Assert.Equal(hidden, !wall.GetComponent<MeshRenderer>()!.Enabled);
+        Assert.Equal(hidden, wall.GetComponent<MeshRenderer>()!.ShadowsOnly);
         Assert.Equal(hidden, view.Near > 0.2f);
 
         SceneObject.Destroy(wall);

@@ -1,5 +1,6 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Services;
 
 namespace SchoolDay.Game.Content.Gameplay;
 
@@ -17,7 +18,8 @@ public sealed class StartPose : Component
 
     protected override void OnEnabled()
     {
-        Controller.SetPlayerRotationAndPosition(Start);
-        Camera.LookFrom(Start);
+        var start = LaunchSettings.StartPlace is { } name && SceneObject.Find(name) is { } place ? place.Transform : Start;
+        Controller.SetPlayerRotationAndPosition(start);
+        Camera.LookFrom(start);
     }
 }

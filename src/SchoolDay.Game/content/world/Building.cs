@@ -10,7 +10,8 @@ namespace SchoolDay.Game.Content.World;
 /// their own colour; both cut the building's door gaps and windows where those lie on their walls.
 /// Openings are given in the building's coordinates, and each named door is marked on the floor in
 /// the middle of its gap, facing across the wall. A room's group stands at its own corner, so what
-/// furnishes it is placed from that corner. No ceiling: the camera looks in from above. With
+/// furnishes it is placed from that corner. Each room has a ceiling, cut away while the camera is
+/// above it, and a lamp in its middle whose light stays inside the room. With
 /// <paramref name="curtains"/>, each window has a pair hung inside.
 /// </summary>
 internal sealed class Building
@@ -72,8 +73,33 @@ internal sealed class Building
             }
         }
 
+        CeilingAndLamp(room, size);
         places.Area(WorldArea.Over(name, room, Vector2.Zero, size, FloorTop));
         return room;
+    }
+
+    /// <summary>Warm lamplight, bright enough to light a room by night on its own.</summary>
+    static readonly Color LampLight = Color.FromHex("#FFD9A0");
+
+    /// <summary>
+    /// The ceiling slab over the walls' tops with a glowing lamp under its middle; the lamp lights the
+    /// room's box from the floor to the ceiling (the walls' tops, above it, stay lit like the outside).
+    /// </summary>
+    static void CeilingAndLamp(Transform room, Vector2 size)
+    {
+        var ceiling = Parts.Shape(room, "Ceiling", Mesh.Cube, Palette.Of(Palette.Ceiling), new Vector3(size.X / 2f, WallHeight + 0.05f, size.Y / 2f), new Vector3(size.X, 0.1f, size.Y));
+        ceiling.GetComponent<MeshRenderer>()!.Static = false;
+        ceiling.AddComponent<Ceiling>().Underside = room.TransformPoint(new Vector3(0f, WallHeight, 0f)).Y;
+        var lamp = Parts.Shape(ceiling.Transform, "Lamp", Mesh.Sphere, Palette.Glowing(Palette.LampShade, 1f), new Vector3(0f, -1.6f, 0f), new Vector3(0.5f / size.X, 1.2f, 0.5f / size.Y));
+        var shade = lamp.GetComponent<MeshRenderer>()!;
+        (shade.Static, shade.CastShadows) = (false, false);
+        var light = new SceneObject("Lamp Light", room) { Layer = WorldLayers.World }.AddComponent<Light>();
+        light.Transform.LocalPosition = new Vector3(size.X / 2f, WallHeight - 0.35f, size.Y / 2f);
+        (light.Color, light.Intensity, light.CastShadows) = (LampLight, 0.85f, false);
+        light.Range = MathF.Max(size.X, size.Y) + 1f;
+        var a = room.TransformPoint(new Vector3(0f, FloorTop - 0.5f, 0f));
+        var b = room.TransformPoint(new Vector3(size.X, WallHeight + 0.005f, size.Y));
+        light.Area = (Vector3.Min(a, b), Vector3.Max(a, b));
     }
 
     static List<Opening> Local(IReadOnlyList<Opening> openings, Vector2 corner) => [.. openings.Select(o => o with { X = o.X - corner.X, Z = o.Z - corner.Y })];
@@ -96,14 +122,18 @@ internal sealed class Building
             }
 
             Piece(name, cursor, to, 0f, WallHeight);
-            Parts.Shape(room, $"{name} Trim", Mesh.Cube, Palette.Of(Palette.Trim), Centre((from + to) / 2f, WallHeight + 0.02f), Size(to - from + 0.04f, 0.04f, Thickness + 0.04f));
+            // the top of the wall in its own colour, lit like the outside, for the view from above
+            var top = Parts.Shape(room, $"{name} Top", Mesh.Cube, paint, Centre((from + to) / 2f, WallHeight + 0.02f), Size(to - from + 0.04f, 0.04f, Thickness + 0.04f));
+            top.GetComponent<MeshRenderer>()!.ReceiveShadows = false;
         }
 
         public void Window(Opening w)
         {
             var y = WindowSill + (WindowHeight / 2f);
             Parts.Shape(room, "Window Frame", Mesh.Cube, Palette.Of(Palette.Trim), Centre(w.Along, y), Size(w.Width + 0.16f, WindowHeight + 0.16f, Thickness + 0.04f));
-            Parts.Shape(room, "Window", Mesh.Cube, Palette.Glossy(Palette.Glass), Centre(w.Along, y), Size(w.Width, WindowHeight, Thickness + 0.06f));
+            // the sun comes in through the glass
+            var glass = Parts.Shape(room, "Window", Mesh.Cube, Palette.Glossy(Palette.Glass), Centre(w.Along, y), Size(w.Width, WindowHeight, Thickness + 0.06f));
+            glass.GetComponent<MeshRenderer>()!.CastShadows = false;
         }
 
         public void Curtains(Opening w, Material fabric, float inward)

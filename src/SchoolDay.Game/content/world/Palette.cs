@@ -32,6 +32,8 @@ public static class Palette
     public const string Charcoal = "#3C4048";
     public const string Chalkboard = "#2F5D50";
     public const string Dust = "#C9BBA5";
+    public const string Ceiling = "#FBF6EE";
+    public const string LampShade = "#FFE9C2";
 
     static readonly Dictionary<string, Material> Cache = new(StringComparer.Ordinal);
 

@@ -174,7 +174,8 @@ public sealed class WorldLayoutTests : IDisposable
         var moving = renderers.Where(r => !r.Static).ToArray();
 
         Assert.InRange(renderers.Length, 300, SchoolWorld.PrimitiveBudget);
-        Assert.All(moving, r => Assert.Equal("Dust", r.Transform.Parent!.SceneObject.Name));
+        // dust is swept away; ceilings are cut away while the camera is above them
+        Assert.All(moving, r => Assert.True(r.Transform.Parent!.SceneObject.Name == "Dust" || r.GetComponentInParent<Ceiling>() != null, r.SceneObject.Name));
         Assert.InRange(renderers.Select(r => r.Material).Distinct().Count(), 1, 60);
     }
 
