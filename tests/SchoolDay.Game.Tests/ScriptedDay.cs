@@ -1,6 +1,7 @@
 using System.Numerics;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Steps;
+using SchoolDay.Game.Customization;
 using SchoolDay.Game.Story;
 using SchoolDay.Game.Tests.Player;
 using SchoolDay.Platform.Input;
@@ -25,6 +26,8 @@ internal static class ScriptedDay
         [typeof(WalkTo)] = WalkIn,
         [typeof(Press)] = PressTheButton,
         [typeof(PlayCutscene)] = WatchTheCutscene,
+        [typeof(Customize)] = DressAndClose,
+        [typeof(Ride)] = RideThere,
     };
 
     public static bool Plays(Type kind) => Routines.ContainsKey(kind);
@@ -127,6 +130,33 @@ internal static class ScriptedDay
         Assert.False(skip.SceneObject.ActiveSelf, "the skip button stays after the cutscene");
         Assert.Same(body, girl.Parent);
         Assert.True(cutscenes.MainCamera!.SceneObject.ActiveSelf && !cutscenes.CutsceneCamera!.SceneObject.ActiveSelf, "the orbit camera is not back");
+    }
+
+    /// <summary>Waits for the customization screen and closes it at once, as a first-time player who buys nothing may.</summary>
+    static void DressAndClose(StepPlay play)
+    {
+        var screen = CustomizationManager.Instance!.CustomizePanel;
+        play.WaitFor(() => screen.ActiveSelf, "the customization screen never opens");
+        if (play.ByKeys)
+        {
+            play.Game.PressKey(KeyCode.Escape);
+        }
+        else
+        {
+            play.Game.Tap(play.Game.ButtonNamed("Done"));
+        }
+
+        Assert.False(screen.ActiveSelf, "Done leaves the screen open");
+    }
+
+    /// <summary>Waits for her to be on the bicycle and rides it on its stick along the world's ride route into the arrival spot.</summary>
+    static void RideThere(StepPlay play)
+    {
+        var arrival = play.Part("Arrival");
+        play.WaitFor(() => arrival.SceneObject.ActiveSelf, "the ride never begins");
+        var way = Enumerable.Range(1, 8).Select(i => SceneObject.Find($"RideRoute {i}")!.Transform.Position).Where(p => p.Z < arrival.Position.Z).ToList();
+        way.Add(arrival.Position);
+        new BicycleDriver(play.Game).Ride(way, () => !arrival.SceneObject.ActiveSelf);
     }
 
     static void AssertGuidePointsAt(GamePlayHost game, Vector3 goal)

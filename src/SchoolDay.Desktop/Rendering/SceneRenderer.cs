@@ -34,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(bool shadowsWanted)
     {
+        textures.Snapshots = new SnapshotPainter(meshes, shaders, textures).Paint;
         if (shadowsWanted)
         {
             var map = new ShadowMap();
@@ -50,11 +51,12 @@ public sealed class SceneRenderer : IDisposable
 
     public TextureCache Textures => textures;
 
-    /// <summary>Forget the merged static meshes; the next frame merges the new scene's.</summary>
+    /// <summary>Forget the merged static meshes and the scene's snapshots; the next frame merges the new scene's.</summary>
     public void SceneChanged()
     {
         statics.Invalidate();
         casters.Clear();
+        textures.DropSnapshots();
     }
 
     /// <summary>How many times the still shadow map has been drawn.</summary>

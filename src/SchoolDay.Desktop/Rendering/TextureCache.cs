@@ -18,6 +18,11 @@ public sealed class TextureCache : IDisposable
 
     public Texture2D White { get; }
 
+    /// <summary>Takes the pictures of snapshot textures; without one they stay white.</summary>
+    public Func<Platform.Rendering.Texture, Texture2D>? Snapshots { get; set; }
+
+    public bool Has(Platform.Rendering.Texture texture) => made.ContainsKey(texture);
+
     public Texture2D Get(Platform.Rendering.Texture? texture)
     {
         if (texture == null)
@@ -35,6 +40,11 @@ public sealed class TextureCache : IDisposable
 
     Texture2D Make(Platform.Rendering.Texture t)
     {
+        if (t.Pattern == TexturePattern.Snapshot)
+        {
+            return Snapshots?.Invoke(t) ?? White;
+        }
+
         if (t.Pattern == TexturePattern.File)
         {
             var path = Path.Combine(AppContext.BaseDirectory, "content", t.FilePath ?? "");
@@ -56,6 +66,20 @@ public sealed class TextureCache : IDisposable
         Raylib.UpdateTexture(tex, pixels);
         Filter(tex);
         return tex;
+    }
+
+    /// <summary>Snapshots picture the scene they were taken in: a new scene takes its own.</summary>
+    public void DropSnapshots()
+    {
+        foreach (var t in made.Keys.Where(k => k.Pattern == TexturePattern.Snapshot).ToList())
+        {
+            if (made[t].Id != White.Id)
+            {
+                Raylib.UnloadTexture(made[t]);
+            }
+
+            made.Remove(t);
+        }
     }
 
     static void Filter(Texture2D tex)

@@ -36,8 +36,32 @@ public static class TexturePixels
             TexturePattern.Dots => Dot(u * n, v * n) ? t.Secondary : t.Primary,
             TexturePattern.Gradient => Color.Lerp(t.Primary, t.Secondary, v),
             TexturePattern.Painted when t.Paint != null => t.Paint(u, v),
+            TexturePattern.Flowers => Flower(u * n, v * n) ? t.Secondary : t.Primary,
             _ => t.Primary,
         };
+    }
+
+    /// <summary>Five petals on a ring around each cell's middle, every other row shifted half a cell.</summary>
+    static bool Flower(float u, float v)
+    {
+        var shifted = u + (MathF.Floor(v) % 2f * 0.5f);
+        float du = shifted - MathF.Floor(shifted) - 0.5f, dv = v - MathF.Floor(v) - 0.5f;
+        if ((du * du) + (dv * dv) < 0.006f)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            var a = i * MathF.Tau / 5f;
+            float pu = du - (0.2f * MathF.Sin(a)), pv = dv + (0.2f * MathF.Cos(a));
+            if ((pu * pu) + (pv * pv) < 0.014f)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     static bool Dot(float u, float v)

@@ -17,6 +17,7 @@ public sealed class UiRenderer : IDisposable
     readonly UiFont font = new();
     readonly TextCache texts;
     readonly ImageDrawer images;
+    readonly TextureCache textures;
     readonly Dictionary<Text, InputField> fields = [];
     ScreenRect? clip;
 
@@ -24,6 +25,7 @@ public sealed class UiRenderer : IDisposable
     {
         texts = new TextCache(font);
         images = new ImageDrawer(textures);
+        this.textures = textures;
         TextMeasurement.Measurer = font;
     }
 
@@ -43,6 +45,7 @@ public sealed class UiRenderer : IDisposable
         {
             foreach (var g in UiScreen.DrawList(canvas))
             {
+                TakeSnapshot(g);
                 Clip(g.ClipRect);
                 if (g is Image image)
                 {
@@ -97,6 +100,16 @@ public sealed class UiRenderer : IDisposable
         }
 
         Clip(kept);
+    }
+
+    /// <summary>A picture taken of scene parts is taken with the clip lifted, as it draws into a target of its own.</summary>
+    void TakeSnapshot(Graphic g)
+    {
+        if (g is Image { Sprite.Texture: { Pattern: Platform.Rendering.TexturePattern.Snapshot } picture } && !textures.Has(picture))
+        {
+            Clip(null);
+            textures.Get(picture);
+        }
     }
 
     void Caret(Text text, InputField field, IReadOnlyList<TextLine> lines, float px)

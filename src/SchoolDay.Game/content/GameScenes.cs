@@ -1,3 +1,4 @@
+using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Game.Content.Examples;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.World;
@@ -22,6 +23,7 @@ public static class GameScenes
         table.Add(CharacterLineup.SceneName, CharacterLineup.Build);
         table.Add(CharacterLineup.PortraitSceneName, CharacterLineup.BuildPortrait);
         table.Add(PictureQuizExample.SceneName, PictureQuizExample.Build);
+        table.Add(ClothesLineup.SceneName, ClothesLineup.Build);
         return table;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Animation.Humanoid;
 using SchoolDay.Platform.Physics;
@@ -18,7 +19,8 @@ public static class PlayerTemplate
     /// <summary>Steps up to the probes' reach are climbed by them rather than bumped by the capsule.</summary>
     public const float CapsuleLift = 0.12f;
 
-    public static CharacterLook Look { get; } = new() { Name = "GirlModel" };
+    /// <summary>Her hair styles and clothes beyond the colours come from the shop's variants.</summary>
+    public static CharacterLook Look { get; } = new() { Name = "GirlModel", Hair = HairStyle.Cap };
 
     /// <summary>The player character; its animator is the locomotion one, the model's own animator rests until a cutscene takes it.</summary>
     public static (Animator Body, Animator Girl) Build(int layer, int groundMask, Transform? parent = null)
@@ -32,6 +34,7 @@ public static class PlayerTemplate
         capsule.Center = new Vector3(0f, CapsuleLift + (capsule.Height / 2f), 0f);
         capsule.Friction = 0f;
         var girl = HumanoidBuilder.Build(Look, body.Transform);
+        GirlClothes.Dress(girl);
         var model = girl.GetComponent<Animator>()!;
         model.Enabled = false;
         var animator = body.AddComponent<Animator>();

@@ -7,8 +7,9 @@ public static class VirtualInputMap
     {
         ["Horizontal"] = new([KeyCode.A, KeyCode.LeftArrow], [KeyCode.D, KeyCode.RightArrow]),
         ["Vertical"] = new([KeyCode.S, KeyCode.DownArrow], [KeyCode.W, KeyCode.UpArrow]),
-        ["Horizontal2"] = new([KeyCode.J], [KeyCode.L]),
-        ["Vertical2"] = new([KeyCode.K], [KeyCode.I]),
+        // the bicycle's stick: the arrows ride it as well as walk (she doesn't walk while she rides)
+        ["Horizontal2"] = new([KeyCode.J, KeyCode.LeftArrow], [KeyCode.L, KeyCode.RightArrow]),
+        ["Vertical2"] = new([KeyCode.K, KeyCode.DownArrow], [KeyCode.I, KeyCode.UpArrow]),
     };
 
     public static IReadOnlyDictionary<string, KeyCode[]> Buttons { get; } = new Dictionary<string, KeyCode[]>

@@ -9,4 +9,10 @@ public enum TexturePattern
     Gradient,
     File,
     Painted,
+
+    /// <summary>Five round petals around a plain heart in each cell, the rows offset by half a cell.</summary>
+    Flowers,
+
+    /// <summary>Rendered from scene parts (see <see cref="Snapshot"/>).</summary>
+    Snapshot,
 }

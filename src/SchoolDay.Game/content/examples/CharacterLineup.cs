@@ -94,7 +94,7 @@ public static class CharacterLineup
         return animator;
     }
 
-    static void Lighting()
+    internal static void Lighting()
     {
         var s = RenderSettings.Current;
         s.SkyTop = Color.FromHex("#8EC9FF");

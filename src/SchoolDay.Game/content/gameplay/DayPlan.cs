@@ -1,5 +1,6 @@
 using SchoolDay.Game.Content.Gameplay.Cutscenes;
 using SchoolDay.Game.Content.Gameplay.Steps;
+using SchoolDay.Game.Customization;
 using SchoolDay.Game.Minigames;
 using SchoolDay.Game.Story;
 
@@ -15,11 +16,11 @@ internal static class DayPlan
         new("Brush Teeth", "7:15 AM", 100, DayLight.Dawn, "Go to the bathroom and brush your teeth", "PlayerStart",
             [new WalkTo("BathroomSink"), new PlayCutscene(Cutscene.ToothBrush), new Press(ButtonSpriteType.Hand)]),
         new("Get Dressed", "7:30 AM", 120, DayLight.Morning, "Open the wardrobe and get dressed for school", "BathroomSink",
-            [new WalkTo("Wardrobe"), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("Wardrobe"), new Customize(CustomizableThings.Hair, "Try on clothes, then press Done")]),
         new("Breakfast", "7:45 AM", 120, DayLight.Morning, "Sit at the dining table and have breakfast", "Wardrobe",
             [new WalkTo("DiningChair 1"), new PlayCutscene(Cutscene.BreakFast), new Press(ButtonSpriteType.Hand)]),
-        new("Ride To School", "8:15 AM", 150, DayLight.Morning, "Ride your bicycle to the school gate", "BicycleSpot",
-            [new WalkTo("SchoolGate"), new Press(ButtonSpriteType.Hand)]),
+        new("Ride To School", "8:15 AM", 150, DayLight.Morning, "Ride your bicycle to the school gate", "FrontDoor",
+            [new WalkTo("BicycleSpot", "Get on your bicycle"), new Press(ButtonSpriteType.Hand), new Ride("SchoolGate", "Ride along the street to the school gate")]),
         new("Reception Room", "8:30 AM", 100, DayLight.Morning, "Say good morning at the reception desk", "SchoolGate",
             [new WalkTo("ReceptionDesk"), new PlayCutscene(Cutscene.Recept_Room), new Press(ButtonSpriteType.Hand)]),
         new("Greeting", "8:45 AM", 100, DayLight.Morning, "Greet your teacher at the blackboard", "ReceptionDesk",

@@ -2,8 +2,11 @@ using System.Numerics;
 using SchoolDay.Game.Ads;
 using SchoolDay.Game.Content.Gameplay.Cutscenes;
 using SchoolDay.Game.Content.Gameplay.Hud;
+using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Game.Content.People;
+using SchoolDay.Game.Content.Riding;
 using SchoolDay.Game.Content.World;
+using SchoolDay.Game.Customization;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Player;
 using SchoolDay.Game.Story;
@@ -46,13 +49,22 @@ public static class GamePlayScene
         time.MainLight = sun;
         time.SetTime(DayLight.Morning);
 
-        var action = GameplayHud.Build(hud, save, controller, audio, dialogue);
+        var bicycle = BicycleModel.Build();
+        controller.Cycle = bicycle.Bicycle;
+        CustomizationManager? shop = null;
+        SceneObject? cycleStick = null;
+        var action = GameplayHud.Build(hud, save, controller, audio, dialogue, canvas =>
+        {
+            cycleStick = CycleStick.Build(canvas).SceneObject;
+            shop = CustomizationScreen.Build(canvas, hud, audio, player.Transform, GirlClothes.Containers(girl.SceneObject));
+        });
         var camera = managers.AddComponent<ActivityCamera>();
         var guide = DayBuilder.Guide(player.Transform);
         player.SceneObject.AddComponent<FootGrounding>().GroundMask = WorldLayers.GroundMask;
         player.SceneObject.AddComponent<TimelineHandler>();
         var cutscenes = CutsceneStage.Build(managers, hud, girl, people, guide.SceneObject, world);
-        day.Activities = DayBuilder.Build(new SceneRefs(controller, day, hud, time, audio, camera, guide, action, dialogue, people, cutscenes), world);
+        var refs = new SceneRefs(controller, day, hud, time, audio, camera, guide, action, dialogue, people, cutscenes) { Dressing = new DressingRefs(shop!, bicycle, cycleStick!) };
+        day.Activities = DayBuilder.Build(refs, world);
     }
 
     static Light Sun()

@@ -1,3 +1,4 @@
+using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Game.Content.People;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Story;
@@ -17,4 +18,8 @@ internal sealed record SceneRefs(
     Button ActionButton,
     DialogueManager Dialogue,
     DayPeople People,
-    TimelineManager Cutscenes);
+    TimelineManager Cutscenes)
+{
+    /// <summary>The customization screen, the wardrobes and the bicycle.</summary>
+    public DressingRefs Dressing { get; init; } = null!;
+}

@@ -42,6 +42,8 @@ internal static class HairBuilder
             case HairStyle.Bun:
                 parts.Hair(head, "Bun", Mesh.Sphere, centre + new Vector3(0f, -0.02f, -0.185f), new Vector3(0.12f));
                 break;
+            case HairStyle.Cap:
+                break;
             default:
                 parts.Hair(head, "Tuft", Mesh.Sphere, centre + new Vector3(0.03f, 0.155f, 0.02f), new Vector3(0.13f, 0.07f, 0.12f), new Vector3(0f, 0f, -15f));
                 break;

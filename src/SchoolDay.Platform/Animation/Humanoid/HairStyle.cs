@@ -10,4 +10,7 @@ public enum HairStyle
 
     /// <summary>One bun low at the back of the head.</summary>
     Bun,
+
+    /// <summary>Only the cap, the fringe and the side locks: for a character whose styles are put on from outside, as the shop's are.</summary>
+    Cap,
 }

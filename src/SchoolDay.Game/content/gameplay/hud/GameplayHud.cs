@@ -7,16 +7,17 @@ namespace SchoolDay.Game.Content.Gameplay.Hud;
 /// <summary>Builds the activity scene's HUD and hands its parts to the managers that drive them.</summary>
 internal static class GameplayHud
 {
-    /// <summary>Returns the in-world action button that the activities' volumes offer.</summary>
-    public static Button Build(UIManager ui, SaveManager save, GameManager2 controller, AudioManager audio, DialogueManager dialogue)
+    /// <summary>Returns the in-world action button that the activities' volumes offer; <paramref name="screens"/> adds the screens that open over the play.</summary>
+    public static Button Build(UIManager ui, SaveManager save, GameManager2 controller, AudioManager audio, DialogueManager dialogue, Action<Canvas>? screens = null)
     {
         var canvas = Ui.Canvas("HUD");
 
-        // Drawn in child order: controls and badges below, pop-ups over them, loading over all.
+        // Drawn in child order: controls and badges below, screens and pop-ups over them, loading over all.
         var action = Controls.Build(canvas, ui);
         TopBar.Build(canvas, ui, save, controller);
         HelpPanel.Build(canvas, ui, audio);
         DialogueBox.Build(canvas, dialogue, audio);
+        screens?.Invoke(canvas);
         CompletionPanel.Build(canvas, ui, audio);
         AlertPanel.Build(canvas, ui, audio);
         LoadingPanel.Build(canvas, ui);

@@ -1,10 +1,9 @@
 using SchoolDay.Game.Core;
-using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
 
-/// <summary>The clock badge at the top, the cash at the top left, skip at the top right, the shop's price text.</summary>
+/// <summary>The clock badge at the top, the cash at the top left, skip at the top right.</summary>
 internal static class TopBar
 {
     public static void Build(Canvas canvas, UIManager ui, SaveManager save, GameManager2 controller)
@@ -21,9 +20,5 @@ internal static class TopBar
 
         var skip = HudParts.Localized(Ui.Button(canvas, "Skip", "Skip", new(200f, 84f), new(-24f, 24f), Anchors.TopRight, ButtonStyle.Secondary));
         skip.OnClick.Bind(controller, nameof(GameManager2.skip));
-
-        ui.Pricetxt = Ui.Label(canvas, "Price", "", UiStyle.Body, new(420f, 60f), new(-24f, 124f), Anchors.TopRight, TextAlignment.MiddleRight);
-        ui.Pricetxt.Color = Color.White;
-        ui.Pricetxt.OutlineColor = UiStyle.Navy;
     }
 }
