@@ -103,6 +103,12 @@ public sealed class GameHost(LaunchOptions options)
             }
 
             focus.Check();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                // borderless over the whole screen rather than a mode switch: quick, and the desktop stays as it was
+                Raylib.ToggleBorderlessWindowed();
+            }
+
             var t0 = Stopwatch.GetTimestamp();
             Step(frames == 1 ? 0f : Raylib.GetFrameTime());
             var t1 = Stopwatch.GetTimestamp();

@@ -64,6 +64,18 @@ public sealed class ImageDrawer(TextureCache textures)
         }
     }
 
+    /// <summary>A rounded outline <paramref name="thickness"/> pixels wide, inside <paramref name="r"/>.</summary>
+    public static void Ring(ScreenRect r, float radius, float thickness, Raylib_cs.Color tint)
+    {
+        if (r.Width <= 0 || r.Height <= 0)
+        {
+            return;
+        }
+
+        var roundness = Math.Min(1f, 2f * radius / Math.Min(r.Width, r.Height));
+        DrawTape.Play(() => Raylib.DrawRectangleRoundedLinesEx(Rect(r), roundness, Segments, thickness, tint));
+    }
+
     static Rectangle Rect(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
 
     /// <summary>Two widening, fading layers below the panel: each is a blended fill of its whole area, so few.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SchoolDay.Game.Content.Menus;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.UI;
 
@@ -71,7 +72,8 @@ public sealed class UiFont : ITextMeasurer, IDisposable
     public static int[] AtlasCodepoints()
     {
         static IEnumerable<int> R(int a, int b) => Enumerable.Range(a, b - a + 1);
-        return [.. R(0x20, 0x7E), .. R(0xA0, 0x24F), .. R(0x600, 0x6FF), .. R(0xFB50, 0xFDFF), .. R(0xFE70, 0xFEFF), 0x2022, 0x2026, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x20AC];
+        return [.. R(0x20, 0x7E), .. R(0xA0, 0x24F), .. R(0x600, 0x6FF), .. R(0xFB50, 0xFDFF), .. R(0xFE70, 0xFEFF), 0x2022, 0x2026, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x20AC,
+            .. MenuIcons.All.Select(icon => char.ConvertToUtf32(icon, 0))];
     }
 
     public void Dispose()

@@ -59,6 +59,7 @@ public sealed class UiRenderer : IDisposable
         }
 
         Clip(null);
+        DrawFocus();
         DrawGui();
         texts.EndFrame();
     }
@@ -143,6 +144,24 @@ public sealed class UiRenderer : IDisposable
             }
         }
     }
+
+    /// <summary>The keyboard's focus: a white ring hugging the control inside a navy one, readable on any colour.</summary>
+    static void DrawFocus()
+    {
+        if (UiScreen.FocusedControl()?.GetComponent<RectTransform>() is not { } rect)
+        {
+            return;
+        }
+
+        var r = rect.ScreenRect;
+        var unit = rect.Placement.Unit.Y;
+        var radius = rect.GetComponent<Image>()?.ScreenCornerRadius ?? 0f;
+        var (inner, outer) = (3f * unit, 6f * unit);
+        ImageDrawer.Ring(Grow(r, outer + inner), radius + outer + inner, outer, Navy);
+        ImageDrawer.Ring(Grow(r, inner), radius + inner, inner + 1f, Raylib_cs.Color.White);
+    }
+
+    static ScreenRect Grow(ScreenRect r, float by) => new(r.X - by, r.Y - by, r.Width + (2f * by), r.Height + (2f * by));
 
     void DrawGui()
     {

@@ -50,5 +50,14 @@ public static class AddsCalling
         GoogleAnalytics.instance?.LogScreen("RU");
     }
 
+    /// <summary>Opens the maker's other games in the store of the build.</summary>
+    public static void More_Games()
+    {
+        var page = IsAlternativeStore
+            ? "amzn://apps/android?showAll=1&p=" + AddIds.Package
+            : "https://play.google.com/store/apps/developer?id=" + Uri.EscapeDataString(AddIds.Developer);
+        Runtime.Current.Services.OpenUrl(page);
+    }
+
     static void ShowInterstitial() => Log.Info("Interstitial requested");
 }

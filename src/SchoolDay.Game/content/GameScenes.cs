@@ -1,6 +1,7 @@
 using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Game.Content.Examples;
 using SchoolDay.Game.Content.Gameplay;
+using SchoolDay.Game.Content.Menus;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Scenes;
 
@@ -15,6 +16,12 @@ public static class GameScenes
     public static SceneTable Create()
     {
         var table = new SceneTable();
+        table.Add(SplashScene.Name, SplashScene.Build);
+        table.Add(MainMenuScene.Name, MainMenuScene.Build);
+        table.Add(HomeMenuScene.Name, HomeMenuScene.Build);
+        table.Add(ModesScene.Name, ModesScene.Build);
+        table.Add(EpisodesScene.Name, EpisodesScene.Build);
+        table.Add(ActivitySelectionScene.Name, ActivitySelectionScene.Build);
         table.Add(GamePlayScene.Name, GamePlayScene.Build);
         table.Add(ExampleRoom.SceneName, ExampleRoom.Build);
         table.Add(WorldPreview.SceneName, WorldPreview.Build);

@@ -13,6 +13,9 @@ public static class GameInput
 
     public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
 
+    /// <summary>A press that only one handler may act on; see <see cref="InputState.TakeKeyDown"/>.</summary>
+    public static bool TakeKeyDown(KeyCode key) => State.TakeKeyDown(key);
+
     /// <summary>0 left, 1 right, 2 middle.</summary>
     public static bool GetMouseButton(int button) => State.GetMouseButton((MouseButton)button);
 

@@ -19,6 +19,7 @@ public sealed class InputState : RuntimeSystem
     readonly TypedCharacters typed = new();
     readonly TouchTracker touches = new();
     long committedFrame = -1;
+    readonly HashSet<KeyCode> taken = [];
     Vector2 rawMouse;
     Vector2 committedMouse;
     float pendingWheel;
@@ -80,6 +81,12 @@ public sealed class InputState : RuntimeSystem
 
     public bool GetKeyUp(KeyCode key) => Fresh().Keys.WentUp(key);
 
+    /// <summary>
+    /// Whether the key went down this frame and nobody took it yet this frame; taking it means a second
+    /// handler of the same press (a panel's close and the screen's back under it) sees nothing.
+    /// </summary>
+    public bool TakeKeyDown(KeyCode key) => Fresh().Keys.WentDown(key) && taken.Add(key);
+
     public bool GetMouseButton(MouseButton b) => Fresh().MouseButtons.IsHeld(b);
 
     public bool GetMouseButtonDown(MouseButton b) => Fresh().MouseButtons.WentDown(b);
@@ -103,6 +110,7 @@ public sealed class InputState : RuntimeSystem
 
     void Commit()
     {
+        taken.Clear();
         Keys.Commit();
         MouseButtons.Commit();
         mouseDelta = rawMouse - committedMouse;

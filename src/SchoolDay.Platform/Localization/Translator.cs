@@ -109,6 +109,13 @@ public static class Translator
             : found;
     }
 
+    /// <summary>The table's name of a language given by code ("tr") or name ("turkish"), or null when the table has none.</summary>
+    public static string? LanguageNamed(string codeOrName)
+    {
+        var index = Table.IndexOf(Codes.GetValueOrDefault(codeOrName, codeOrName));
+        return index >= 0 ? Table.Languages[index] : null;
+    }
+
     /// <summary>A language asked for on the command line (a code such as "ar", or a name) wins once over the saved one.</summary>
     static void ApplyLaunchLanguage()
     {
@@ -118,10 +125,9 @@ public static class Translator
         }
 
         launchApplied = true;
-        var name = Codes.GetValueOrDefault(asked, asked);
-        if (Table.IndexOf(name) >= 0)
+        if (LanguageNamed(asked) is { } name)
         {
-            Store.SetString(LanguageKey, Table.Languages[Table.IndexOf(name)]);
+            Store.SetString(LanguageKey, name);
         }
         else
         {

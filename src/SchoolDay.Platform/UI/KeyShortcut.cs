@@ -14,11 +14,23 @@ public sealed class KeyShortcut : Component
     /// <summary>A second key for the same button (for example Enter beside Space); None for none.</summary>
     public KeyCode AlternativeKey = KeyCode.None;
 
+    /// <summary>
+    /// Only while nothing covers the button (a pointer could reach it), and only one such shortcut acts
+    /// on a press: Esc closes the panel on top, not also the screen under it.
+    /// </summary>
+    public bool OnlyWhenUncovered;
+
     protected internal override void OnUpdate()
     {
-        if (GameInput.GetKeyDown(Key) || (AlternativeKey != KeyCode.None && GameInput.GetKeyDown(AlternativeKey)))
+        if (OnlyWhenUncovered ? Uncovered() && (Take(Key) || Take(AlternativeKey)) : Down(Key) || Down(AlternativeKey))
         {
             GetComponent<Button>()?.Click();
         }
     }
+
+    static bool Down(KeyCode key) => key != KeyCode.None && GameInput.GetKeyDown(key);
+
+    static bool Take(KeyCode key) => key != KeyCode.None && GameInput.TakeKeyDown(key);
+
+    bool Uncovered() => GetComponent<Button>() is { } b && b.IsInteractable() && UiScreen.IsUncovered(b);
 }

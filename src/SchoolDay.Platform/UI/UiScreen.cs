@@ -68,6 +68,31 @@ public static class UiScreen
         return found;
     }
 
+    /// <summary>
+    /// Whether a pointer at the centre of <paramref name="control"/>'s rectangle would land on it (or on
+    /// one of its children): false when a modal veil, another panel or a clip area covers it.
+    /// </summary>
+    public static bool IsUncovered(Component control)
+    {
+        if (control.GetComponent<RectTransform>() is not { } rect)
+        {
+            return false;
+        }
+
+        for (var t = HitTest(rect.ScreenRect.Center)?.Transform; t != null; t = t.Parent)
+        {
+            if (t == control.Transform)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The control the keyboard has focused, drawn with a ring; null when none.</summary>
+    public static Selectable? FocusedControl() => KeyboardNavigation.Focused;
+
     /// <summary>The pointer is hit-tested every frame, so its graphics list is kept rather than made anew.</summary>
     static readonly List<Graphic> HitScratch = [];
 

@@ -88,6 +88,7 @@ public sealed class GameplayHudTests
     {
         using var game = new GamePlayHost(scenes: GameScenes.Create().Add("Splash", SlowSplash));
         var note = SceneObject.FindComponents<OfflineNote>(includeInactive: true).Single().Note;
+        game.Hud.load = true;
         game.Hud.Loading.SetActive(true);
         game.Host.RunFrames(1);
         Assert.False(note.ActiveInHierarchy);

@@ -66,7 +66,7 @@ public sealed class UIManagerTests
     [Fact]
     public void Losing_the_network_loads_the_splash_behind_the_loading_panel()
     {
-        using var game = new GamePlayHost(scenes: GameScenes.Create().Add("Splash", SlowScene));
+        using var game = new GamePlayHost();
         game.Host.Services.IsInternetReachable = false;
 
         game.Host.RunFrames(1);
@@ -96,7 +96,7 @@ public sealed class UIManagerTests
     [Fact]
     public void Losing_the_network_with_no_splash_leaves_her_playing_with_a_message()
     {
-        using var game = new GamePlayHost(activity: 1);
+        using var game = new GamePlayHost(activity: 1, scenes: new SceneTable().Add(GamePlayScene.Name, GamePlayScene.Build));
         game.Host.Services.IsInternetReachable = false;
 
         game.Host.RunFrames(30);

@@ -67,7 +67,8 @@ public static class GamePlayScene
         day.Activities = DayBuilder.Build(refs, world);
     }
 
-    static Light Sun()
+    /// <summary>The sun whose angle and colour the time-of-day presets set, with the sky following it.</summary>
+    internal static Light Sun()
     {
         var o = new SceneObject("Sun");
         o.Transform.Position = new Vector3(0f, 30f, 0f);

@@ -15,11 +15,13 @@ internal static class GameplayHud
         // Drawn in child order: controls and badges below, screens and pop-ups over them, loading over all.
         var action = Controls.Build(canvas, ui);
         TopBar.Build(canvas, ui, save, controller);
+        var home = LeavePrompt.HomeButton(canvas);
         HelpPanel.Build(canvas, ui, audio);
         DialogueBox.Build(canvas, dialogue, audio);
         screens?.Invoke(canvas);
         CompletionPanel.Build(canvas, ui, audio);
         AlertPanel.Build(canvas, ui, audio);
+        LeavePrompt.Build(canvas, ui, audio, home);
         LoadingPanel.Build(canvas, ui);
         return action;
     }

@@ -1,0 +1,51 @@
+using SchoolDay.Game.Content.Menus;
+using SchoolDay.Game.Core;
+using SchoolDay.Platform.Input;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Game.Content.Gameplay.Hud;
+
+/// <summary>
+/// The way back to the activity list: a round home button beside Skip (or Esc) asks "Leave this
+/// activity?"; yes (or Enter) loads the list behind the loading screen, no (or Esc again) plays on.
+/// </summary>
+internal static class LeavePrompt
+{
+    /// <summary>Built with the top bar, so pop-ups and the prompt itself draw over it.</summary>
+    public static Button HomeButton(Canvas canvas)
+    {
+        var home = Ui.Button(canvas, "Home", MenuIcons.Home, new(84f, 84f), new(-244f, 24f), Anchors.TopRight, ButtonStyle.Primary);
+        home.GetComponentInChildren<Text>(includeInactive: true)!.FontSize = 48f;
+        Key(home, KeyCode.Escape);
+        return home;
+    }
+
+    public static void Build(Canvas canvas, UIManager ui, AudioManager audio, Button home)
+    {
+        var modal = Ui.Dim(canvas, "LeavePrompt");
+        var panel = Ui.Panel(modal, "Panel", new(900f, 420f));
+        modal.SceneObject.AddComponent<PopIn>().Target = panel.RectTransform;
+        HudParts.Localized(Ui.Label(panel, "Question", "Leave this activity?", UiStyle.Heading, new(820f, 90f), new(0f, 44f), Anchors.Top));
+        HudParts.Localized(Ui.Label(panel, "Reassure", "You can pick it again from the activity list.", UiStyle.Body, new(820f, 110f), new(0f, 140f), Anchors.Top));
+        var yes = HudParts.Localized(Ui.Button(panel, "Yes", "Yes", new(280f, UiStyle.ButtonHeight), new(-160f, -44f), Anchors.Bottom, ButtonStyle.Danger));
+        yes.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
+        yes.OnClick.Bind(modal.SceneObject, "SetActive", false);
+        yes.OnClick.Bind(ui, nameof(UIManager.SceneLoad), ActivitySelectionScene.Name);
+        Key(yes, KeyCode.Enter);
+        var no = HudParts.Localized(Ui.Button(panel, "No", "No", new(280f, UiStyle.ButtonHeight), new(160f, -44f), Anchors.Bottom, ButtonStyle.Secondary));
+        no.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
+        no.OnClick.Bind(modal.SceneObject, "SetActive", false);
+        Key(no, KeyCode.Escape);
+
+        home.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
+        home.OnClick.Bind(modal.SceneObject, "SetActive", true);
+        modal.SceneObject.SetActive(false);
+    }
+
+    static void Key(Button button, KeyCode key)
+    {
+        var shortcut = button.SceneObject.AddComponent<KeyShortcut>();
+        shortcut.Key = key;
+        shortcut.OnlyWhenUncovered = true;
+    }
+}

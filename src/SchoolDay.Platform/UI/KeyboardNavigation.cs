@@ -1,0 +1,185 @@
+using System.Numerics;
+using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.UI;
+
+/// <summary>
+/// Lets a screen be worked with the keyboard alone: the arrow keys move a visible focus to the nearest
+/// button in that direction, Tab and Shift+Tab step through them in reading order, and Enter or Space
+/// presses the focused one. Only buttons a pointer could click take focus, so a panel on top keeps the
+/// focus inside it; when it closes, the focus goes back to where it was.
+/// </summary>
+public sealed class KeyboardNavigation : Component
+{
+    static KeyboardNavigation? active;
+
+    Selectable? focused;
+    Selectable? before;
+
+    static KeyboardNavigation() => ProcessState.OnReset(() => active = null);
+
+    /// <summary>Focused when the screen opens; null leaves the focus off until a key asks for it.</summary>
+    public Selectable? FirstFocus;
+
+    /// <summary>The focus of the screen's navigation, if it has one.</summary>
+    public static Selectable? Focused => active is { IsActiveAndEnabled: true } n ? n.focused : null;
+
+    public Selectable? Current => focused;
+
+    public void Focus(Selectable? control)
+    {
+        if (control != focused)
+        {
+            before = focused ?? before;
+            focused = control;
+        }
+    }
+
+    protected internal override void OnEnabled() => active = this;
+
+    protected internal override void OnDisabled()
+    {
+        if (active == this)
+        {
+            active = null;
+        }
+    }
+
+    protected internal override void OnStart()
+    {
+        if (FirstFocus != null && focused == null)
+        {
+            focused = FirstFocus;
+        }
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (focused != null && !CanFocus(focused))
+        {
+            Refocus();
+        }
+
+        if (Direction() is { } direction)
+        {
+            Move(direction);
+        }
+        else if (Tab() is { } step)
+        {
+            Step(step);
+        }
+        else if (focused is Button button && (GameInput.TakeKeyDown(KeyCode.Enter) || GameInput.TakeKeyDown(KeyCode.Space)))
+        {
+            button.Click();
+        }
+    }
+
+    static bool CanFocus(Selectable s) => !s.IsDestroyed && s.IsInteractable() && UiScreen.IsUncovered(s);
+
+    static Vector2? Direction() =>
+        GameInput.GetKeyDown(KeyCode.UpArrow) ? new Vector2(0, -1)
+        : GameInput.GetKeyDown(KeyCode.DownArrow) ? new Vector2(0, 1)
+        : GameInput.GetKeyDown(KeyCode.LeftArrow) ? new Vector2(-1, 0)
+        : GameInput.GetKeyDown(KeyCode.RightArrow) ? new Vector2(1, 0)
+        : null;
+
+    static int? Tab() => GameInput.GetKeyDown(KeyCode.Tab)
+        ? (GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift) ? -1 : 1)
+        : null;
+
+    /// <summary>A panel covered the focus or took it away: back to the one before, else the first in reading order.</summary>
+    void Refocus()
+    {
+        if (before != null && before != focused && CanFocus(before))
+        {
+            (focused, before) = (before, focused);
+            return;
+        }
+
+        before = focused;
+        focused = Candidates().FirstOrDefault();
+    }
+
+    void Move(Vector2 direction)
+    {
+        if (focused == null)
+        {
+            Focus(Candidates().FirstOrDefault());
+            return;
+        }
+
+        var from = Centre(focused);
+        Selectable? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var c in Candidates())
+        {
+            var offset = Centre(c) - from;
+            var along = Vector2.Dot(offset, direction);
+            var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+            var score = along + (2f * across);
+            if (c != focused && along > 1f && score < bestScore)
+            {
+                (best, bestScore) = (c, score);
+            }
+        }
+
+        if (best != null)
+        {
+            Focus(best);
+        }
+    }
+
+    void Step(int step)
+    {
+        var all = Candidates();
+        if (all.Count == 0)
+        {
+            return;
+        }
+
+        var at = focused == null ? -1 : all.IndexOf(focused);
+        var next = at < 0 ? (step > 0 ? 0 : all.Count - 1) : (at + step + all.Count) % all.Count;
+        Focus(all[next]);
+    }
+
+    /// <summary>The buttons a pointer could click now, in reading order: rows from the top, left to right.</summary>
+    static List<Selectable> Candidates()
+    {
+        var found = new List<Selectable>();
+        foreach (var b in SceneObject.FindComponents<Button>())
+        {
+            if (CanFocus(b))
+            {
+                found.Add(b);
+            }
+        }
+
+        return ReadingOrder(found);
+    }
+
+    /// <summary>Rows from the top (buttons whose centres are within half a button's height share a row), each left to right.</summary>
+    static List<Selectable> ReadingOrder(List<Selectable> controls)
+    {
+        controls.Sort((a, b) => Centre(a).Y.CompareTo(Centre(b).Y));
+        var ordered = new List<Selectable>(controls.Count);
+        var row = new List<Selectable>();
+        foreach (var c in controls)
+        {
+            if (row.Count > 0 && Centre(c).Y - Centre(row[0]).Y > 0.5f * Height(row[0]))
+            {
+                ordered.AddRange(row.OrderBy(r => Centre(r).X));
+                row.Clear();
+            }
+
+            row.Add(c);
+        }
+
+        ordered.AddRange(row.OrderBy(r => Centre(r).X));
+        return ordered;
+    }
+
+    static Vector2 Centre(Selectable s) => s.GetComponent<RectTransform>()!.ScreenRect.Center;
+
+    static float Height(Selectable s) => s.GetComponent<RectTransform>()!.ScreenRect.Height;
+}
