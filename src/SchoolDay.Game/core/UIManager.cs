@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using SchoolDay.Game.Ads;
+using SchoolDay.Game.Menus;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Localization;
@@ -189,13 +190,7 @@ public sealed class UIManager : Component
         Loading.SetActive(true);
         load = true;
         operation = Runtime.Current.Loader.LoadSceneAsync(scene);
-        while (!operation.IsDone)
-        {
-            var p = Math.Clamp(operation.Progress / 0.9f, 0f, 1f);
-            LoadingSlider.Value = p;
-            LoadingText.Value = MathF.Round(p * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
-            yield return null;
-        }
+        yield return LoadingSteps.Follow(operation, LoadingSlider, LoadingText);
 
         if (operation.Failed)
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using SchoolDay.Game.Core;
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Scenes;
@@ -14,16 +15,16 @@ namespace SchoolDay.Game.Menus;
 /// </summary>
 public static class LoadingSteps
 {
-    public const string CouldNotOpen = "That screen couldn't be opened. Please try again.";
+    public const string CouldNotOpen = UIManager.LoadFailedMessage;
 
     public static float Shown(float progress) => Math.Clamp(progress / 0.9f, 0f, 1f);
 
     public static string Percent(float shown) => MathF.Round(shown * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
 
-    /// <summary>Shows the progress of <paramref name="operation"/> every frame until it is done or has failed.</summary>
+    /// <summary>Shows the progress of <paramref name="operation"/> every frame until it is done (a failed load is done too).</summary>
     public static IEnumerator Follow(SceneLoadOperation operation, Slider? slider, Text? text)
     {
-        while (!operation.IsDone && !operation.Failed)
+        while (!operation.IsDone)
         {
             var shown = Shown(operation.Progress);
             if (slider != null)

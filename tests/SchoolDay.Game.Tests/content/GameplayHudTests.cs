@@ -1,5 +1,5 @@
 using System.Collections;
-using SchoolDay.Game.Content;
+using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Minigames;
 using SchoolDay.Game.Story;
@@ -86,9 +86,8 @@ public sealed class GameplayHudTests
     [Fact]
     public void The_loading_screen_says_the_network_is_gone_only_while_it_is()
     {
-        using var game = new GamePlayHost(scenes: GameScenes.Create().Add("Splash", SlowSplash));
+        using var game = new GamePlayHost(scenes: new SceneTable().Add(GamePlayScene.Name, GamePlayScene.Build).Add("Splash", SlowSplash));
         var note = SceneObject.FindComponents<OfflineNote>(includeInactive: true).Single().Note;
-        game.Hud.load = true;
         game.Hud.Loading.SetActive(true);
         game.Host.RunFrames(1);
         Assert.False(note.ActiveInHierarchy);
