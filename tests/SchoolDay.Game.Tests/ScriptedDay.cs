@@ -3,6 +3,8 @@ using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Steps;
 using SchoolDay.Game.Customization;
 using SchoolDay.Game.Story;
+using SchoolDay.Game.Minigames;
+using SchoolDay.Game.Player;
 using SchoolDay.Game.Tests.Player;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Navigation;
@@ -28,6 +30,7 @@ internal static class ScriptedDay
         [typeof(PlayCutscene)] = WatchTheCutscene,
         [typeof(Customize)] = DressAndClose,
         [typeof(Ride)] = RideThere,
+        [typeof(TapTask)] = TapUntilDone,
     };
 
     public static bool Plays(Type kind) => Routines.ContainsKey(kind);
@@ -157,6 +160,33 @@ internal static class ScriptedDay
         var way = Enumerable.Range(1, 8).Select(i => SceneObject.Find($"RideRoute {i}")!.Transform.Position).Where(p => p.Z < arrival.Position.Z).ToList();
         way.Add(arrival.Position);
         new BicycleDriver(play.Game).Ride(way, () => !arrival.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>Waits for the tap button, taps it (or presses Space) until the bar is full, and sees the button and bar go.</summary>
+    static void TapUntilDone(StepPlay play)
+    {
+        var tap = play.Game.ButtonNamed("TapButton");
+        var task = play.Root.SceneObject.GetComponent<AnimationTask>()!;
+        play.WaitFor(() => tap.SceneObject.ActiveSelf, "no tap button is offered");
+        Assert.Same(play.Part("Focus"), CameraManager.Instance!.Target);
+        var taps = 0;
+        while (tap.SceneObject.ActiveSelf && taps < 40)
+        {
+            if (play.ByKeys)
+            {
+                play.Game.PressKey(KeyCode.Space);
+            }
+            else
+            {
+                play.Game.Tap(tap);
+            }
+
+            taps++;
+        }
+
+        play.WaitFor(() => !tap.SceneObject.ActiveSelf, "the bar never fills", 10f);
+        Assert.False(task.manager!.TaskSlider!.SceneObject.ActiveSelf, "the bar stays after the task");
+        Assert.False(CameraManager.Instance!.focus, "the camera stays on the task");
     }
 
     static void AssertGuidePointsAt(GamePlayHost game, Vector3 goal)

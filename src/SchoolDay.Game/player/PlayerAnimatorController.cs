@@ -18,6 +18,11 @@ public static class PlayerAnimatorController
 
     public const string Airborne = "Airborne";
 
+    /// <summary>The girl's own action after the shared ones: "Action" with "ActionType" 13 sweeps with a broom.</summary>
+    public const int SweepAction = 13;
+
+    public const string Sweeping = "Sweeping";
+
     const float TurnRange = 1.5f;
 
     static readonly Lazy<AnimatorController> Shared = new(Create);
@@ -42,6 +47,12 @@ public static class PlayerAnimatorController
 
         c.AddState(Airborne, Air()).To(Grounded).When("OnGround").Fade(0.15f);
         CopySharedStates(character, c, walking, running);
+        c.AddState(Sweeping, PlayerClips.Sweep).To(Grounded).When("Action", ConditionMode.IfNot).Fade(0.25f);
+        foreach (var ground in new[] { walking, running })
+        {
+            ground.To(Sweeping).When("Action").When("ActionType", ConditionMode.Equals, SweepAction).Fade(0.25f);
+        }
+
         return c;
     }
 

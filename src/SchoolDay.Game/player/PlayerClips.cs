@@ -26,6 +26,9 @@ static class PlayerClips
 
     public static AnimationClip RiseRightKnee { get; } = new("JumpUpRight", 1f) { Pose = RiseRightPose };
 
+    /// <summary>Bent over a broom held low, both hands on the handle, swinging it side to side.</summary>
+    public static AnimationClip Sweep { get; } = new("Sweep", 1.1f) { Pose = SweepPose };
+
     /// <summary><paramref name="clip"/> with the whole body banked into a turn to the right (1) or left (-1).</summary>
     public static AnimationClip Leaning(AnimationClip clip, float side, float bank) => new(clip.Name + (side > 0 ? "LeanRight" : "LeanLeft"), clip.Length)
     {
@@ -64,5 +67,20 @@ static class PlayerClips
         w.Bone(RightUpperLeg, -35f);
         w.Bone(LeftLowerLeg, -25f);
         w.Bone(RightLowerLeg, 25f);
+    }
+
+    static void SweepPose(float p, PoseWriter w)
+    {
+        var swing = MathF.Sin(Tau * p);
+        w.Bone(Spine, 16f, 10f * swing);
+        w.Bone(Chest, 6f, 8f * swing);
+        w.Bone(Head, -12f, -10f * swing);
+        w.Bone(RightUpperArm, -30f, -15f + (18f * swing), -12f);
+        w.Bone(RightLowerArm, -35f);
+        w.Bone(LeftUpperArm, -55f, 30f + (18f * swing), 8f);
+        w.Bone(LeftLowerArm, -60f);
+        w.Pair(LeftUpperLeg, RightUpperLeg, -12f);
+        w.Pair(LeftLowerLeg, RightLowerLeg, 18f);
+        w.Hips(0.02f * swing, -0.03f, 0f);
     }
 }

@@ -5,6 +5,7 @@ using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Game.Content.People;
 using SchoolDay.Game.Content.Riding;
+using SchoolDay.Game.Content.Minigames;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Customization;
 using SchoolDay.Game.Core;
@@ -49,6 +50,7 @@ public static class GamePlayScene
         time.MainLight = sun;
         time.SetTime(DayLight.Morning);
 
+        var minigames = MinigameScreens.Build(managers);
         var bicycle = BicycleModel.Build();
         controller.Cycle = bicycle.Bicycle;
         CustomizationManager? shop = null;
@@ -63,7 +65,7 @@ public static class GamePlayScene
         player.SceneObject.AddComponent<FootGrounding>().GroundMask = WorldLayers.GroundMask;
         player.SceneObject.AddComponent<TimelineHandler>();
         var cutscenes = CutsceneStage.Build(managers, hud, girl, people, guide.SceneObject, world);
-        var refs = new SceneRefs(controller, day, hud, time, audio, camera, guide, action, dialogue, people, cutscenes) { Dressing = new DressingRefs(shop!, bicycle, cycleStick!) };
+        var refs = new SceneRefs(controller, day, hud, time, audio, camera, guide, action, dialogue, people, cutscenes) { Dressing = new DressingRefs(shop!, bicycle, cycleStick!), Minigames = minigames };
         day.Activities = DayBuilder.Build(refs, world);
     }
 

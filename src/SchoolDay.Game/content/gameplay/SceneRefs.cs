@@ -1,5 +1,6 @@
 using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Game.Content.People;
+using SchoolDay.Game.Content.Minigames;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.UI;
@@ -22,4 +23,7 @@ internal sealed record SceneRefs(
 {
     /// <summary>The customization screen, the wardrobes and the bicycle.</summary>
     public DressingRefs Dressing { get; init; } = null!;
+
+    /// <summary>The tap tasks' manager and button, the maths quiz and the jigsaw.</summary>
+    public MinigameRefs Minigames { get; init; } = null!;
 }

@@ -1,0 +1,108 @@
+using System.Numerics;
+using SchoolDay.Game.Player;
+using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Content.Minigames;
+
+/// <summary>
+/// Holds the girl in place for a tap task and plays its action: standing at a spot (the sink), turned
+/// to a point (a dust pile) or seated (a chair), with the task's prop in her hand or on the table, and
+/// the camera's focus point put at her face, a little to one side. <see cref="End"/> gives her back.
+/// </summary>
+public sealed class TaskPose : Component
+{
+    public Animator? Player;
+
+    public int ActionType;
+
+    /// <summary>She sits here, facing the way it faces; her body rests while seated.</summary>
+    public Transform? Seat;
+
+    /// <summary>She stands here, facing the way it faces.</summary>
+    public Transform? Spot;
+
+    /// <summary>She turns to this point from where she stands, and steps up to <see cref="Reach"/> of it.</summary>
+    public Transform? FaceTowards;
+
+    public float Reach = 0.8f;
+
+    public Transform? Focus;
+
+    /// <summary>Degrees round from her facing to where the camera looks at her from; the height of her face.</summary>
+    public float FocusSide = 70f;
+
+    public float FocusHeight = 1.25f;
+
+    public SceneObject? Prop;
+
+    public void Begin()
+    {
+        if (Player == null)
+        {
+            return;
+        }
+
+        Hold(true);
+        Place(Player.Transform);
+        if (Focus != null)
+        {
+            var girl = Player.Transform;
+            Focus.SetPositionAndRotation(girl.Position + new Vector3(0f, FocusHeight, 0f), girl.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, FocusSide * MathF.PI / 180f));
+        }
+
+        Player.SetInteger("ActionType", ActionType);
+        Player.SetBool("Action", true);
+        Prop?.SetActive(true);
+    }
+
+    public void End()
+    {
+        if (Player == null)
+        {
+            return;
+        }
+
+        Player.SetBool("Action", false);
+        Prop?.SetActive(false);
+        if (Seat != null)
+        {
+            // up from the chair to its side of the table, clear of the seat
+            Player.Transform.Position = Seat.Position - (Seat.Forward * 0.55f);
+        }
+
+        Hold(false);
+    }
+
+    void Place(Transform girl)
+    {
+        if ((Seat ?? Spot) is { } at)
+        {
+            girl.SetPositionAndRotation(at.Position, at.Rotation);
+        }
+        else if (FaceTowards != null)
+        {
+            var towards = (FaceTowards.Position - girl.Position) with { Y = 0f };
+            if (towards.LengthSquared() > 1e-4f)
+            {
+                var away = Vector3.Normalize(towards);
+                var stand = FaceTowards.Position - (away * Reach);
+                girl.SetPositionAndRotation(stand with { Y = girl.Position.Y }, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(away.X, away.Z)));
+            }
+        }
+    }
+
+    void Hold(bool still)
+    {
+        if (Player!.GetComponent<PlayerInput>() is { } input)
+        {
+            input.CanControl = !still;
+        }
+
+        if (Seat != null && Player.GetComponent<PhysicsBody>() is { } body)
+        {
+            body.IsKinematic = still;
+        }
+    }
+}
