@@ -9,8 +9,9 @@ using SchoolDay.Platform.UI;
 namespace SchoolDay.Game.Content.Minigames;
 
 /// <summary>
-/// The tap tasks' screen parts: the progress bar under the clock ("Keep tapping!") and the big round
-/// tap button at the bottom centre, clear of the controls that come back as a task ends, which a click, Space or E presses. Both start hidden.
+/// The tap tasks' screen parts: the progress bar at the top right ("Keep tapping!"), clear of the help
+/// panel, and the big round tap button at the bottom right, left of the jump and run buttons that come
+/// back as a task ends; a click, Space or E presses it. Both start hidden.
 /// </summary>
 internal static class TapTaskHud
 {
@@ -22,7 +23,7 @@ internal static class TapTaskHud
     public static Button Build(Canvas canvas, AnimationTaskManager tasks)
     {
         tasks.TaskSlider = Bar(canvas);
-        var tap = HudParts.Localized(Ui.Button(canvas, "TapButton", "Tap", new Vector2(240f, 240f), new Vector2(0f, -80f), Anchors.Bottom));
+        var tap = HudParts.Localized(Ui.Button(canvas, "TapButton", "Tap", new Vector2(240f, 240f), new Vector2(-360f, -90f), Anchors.BottomRight));
         var face = tap.GetComponent<Image>()!;
         face.Shadow = true;
         tap.GetComponentInChildren<Text>()!.FontSize = UiStyle.Heading;
@@ -39,9 +40,9 @@ internal static class TapTaskHud
 
     static Slider Bar(Canvas canvas)
     {
-        var panel = Ui.Panel(canvas, "TaskBar", new Vector2(760f, 140f), new Vector2(0f, 128f), Anchors.Top);
-        HudParts.Localized(Ui.Label(panel, "Label", "Keep tapping!", UiStyle.Body, new Vector2(700f, 56f), new Vector2(0f, 14f), Anchors.Top));
-        var track = Ui.Image(panel, "Track", Track, new Vector2(680f, 40f), new Vector2(0f, -24f), Anchors.Bottom);
+        var panel = Ui.Panel(canvas, "TaskBar", new Vector2(640f, 140f), new Vector2(-24f, 128f), Anchors.TopRight);
+        HudParts.Localized(Ui.Label(panel, "Label", "Keep tapping!", UiStyle.Body, new Vector2(580f, 56f), new Vector2(0f, 14f), Anchors.Top));
+        var track = Ui.Image(panel, "Track", Track, new Vector2(560f, 40f), new Vector2(0f, -24f), Anchors.Bottom);
         track.CornerRadius = 20f;
         var fill = Ui.Image(track, "Fill", UiStyle.Sunflower);
         fill.CornerRadius = 20f;

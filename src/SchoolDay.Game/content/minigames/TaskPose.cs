@@ -31,7 +31,7 @@ public sealed class TaskPose : Component
     public Transform? Focus;
 
     /// <summary>Degrees round from her facing to where the camera looks at her from; the height of her face.</summary>
-    public float FocusSide = 70f;
+    public float FocusSide = 50f;
 
     public float FocusHeight = 1.25f;
 

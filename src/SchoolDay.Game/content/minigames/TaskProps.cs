@@ -10,16 +10,16 @@ internal static class TaskProps
 {
     public static SceneObject Toothbrush(Transform hand)
     {
-        var brush = Prop("Toothbrush", hand, new Vector3(0f, -0.06f, 0.01f), new Vector3(0f, 0f, 0f));
-        Piece(brush, "Handle", Mesh.Cylinder, Palette.Pink, new Vector3(-0.03f, 0f, 0f), new Vector3(0.016f, 0.07f, 0.016f), new Vector3(0f, 0f, 90f));
-        Piece(brush, "Head", Mesh.RoundedCube, Palette.White, new Vector3(-0.11f, 0.012f, 0f), new Vector3(0.035f, 0.022f, 0.02f));
-        Piece(brush, "Bristles", Mesh.RoundedCube, "#9FD8F5", new Vector3(-0.11f, 0.028f, 0f), new Vector3(0.032f, 0.014f, 0.018f));
+        var brush = Prop("Toothbrush", hand, new Vector3(0f, -0.055f, 0.01f), new Vector3(0f, 0f, -25f));
+        Piece(brush, "Handle", Mesh.Cylinder, Palette.Teal, new Vector3(-0.05f, 0f, 0f), new Vector3(0.024f, 0.085f, 0.024f), new Vector3(0f, 0f, 90f));
+        Piece(brush, "Head", Mesh.RoundedCube, Palette.White, new Vector3(-0.145f, 0.01f, 0f), new Vector3(0.05f, 0.026f, 0.028f));
+        Piece(brush, "Bristles", Mesh.RoundedCube, "#9FD8F5", new Vector3(-0.145f, 0.03f, 0f), new Vector3(0.046f, 0.02f, 0.026f));
         return brush;
     }
 
     public static SceneObject Broom(Transform hand)
     {
-        var broom = Prop("Broom", hand, new Vector3(0f, -0.05f, 0f), new Vector3(35f, 0f, 0f));
+        var broom = Prop("Broom", hand, new Vector3(0f, -0.05f, 0f), new Vector3(-18f, 0f, 0f));
         Piece(broom, "Handle", Mesh.Cylinder, Palette.DarkWood, new Vector3(0f, -0.35f, 0f), new Vector3(0.03f, 0.55f, 0.03f));
         Piece(broom, "Band", Mesh.Cylinder, Palette.SchoolRed, new Vector3(0f, -0.88f, 0f), new Vector3(0.06f, 0.03f, 0.06f));
         Piece(broom, "Bristles", Mesh.RoundedCube, Palette.Sunflower, new Vector3(0f, -1f, 0f), new Vector3(0.26f, 0.2f, 0.07f));

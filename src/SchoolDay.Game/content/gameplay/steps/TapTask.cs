@@ -39,7 +39,10 @@ internal sealed record TapTask(int Action, string? Seat = null, string? Clears =
         }
         else if (Action == Sweeping)
         {
+            // a little lower than for other tasks, to see the broom out in front of her as well as her face
             pose.FaceTowards = c.Place(c.Here);
+            pose.FocusHeight = 1f;
+            pose.FocusSide = 60f;
         }
         else
         {
