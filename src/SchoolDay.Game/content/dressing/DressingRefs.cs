@@ -4,5 +4,5 @@ using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Game.Content.Dressing;
 
-/// <summary>What the day's dressing and riding steps point at: the customization screen, the bicycle and its stick.</summary>
-internal sealed record DressingRefs(CustomizationManager Shop, BicycleRig Bicycle, SceneObject CycleControls);
+/// <summary>What the day's dressing and riding steps point at: the customization screen, the bedroom's wardrobes, the bicycle and its stick.</summary>
+internal sealed record DressingRefs(CustomizationManager Shop, WardrobeManager Wardrobes, BicycleRig Bicycle, SceneObject CycleControls);

@@ -16,7 +16,7 @@ internal static class DayPlan
         new("Brush Teeth", "7:15 AM", 100, DayLight.Dawn, "Go to the bathroom and brush your teeth", "PlayerStart",
             [new WalkTo("BathroomSink"), new PlayCutscene(Cutscene.ToothBrush), new TapTask(TapTask.Brushing)]),
         new("Get Dressed", "7:30 AM", 120, DayLight.Morning, "Open the wardrobe and get dressed for school", "BathroomSink",
-            [new WalkTo("Wardrobe"), new Customize(CustomizableThings.Hair, "Try on clothes, then press Done")]),
+            [new WalkTo("Wardrobe", "Go to the wardrobe. Tap a shirt on the rail for a new print"), new Customize(CustomizableThings.Hair, "Try on clothes, then press Done")]),
         new("Breakfast", "7:45 AM", 120, DayLight.Morning, "Sit at the dining table and have breakfast", "Wardrobe",
             [new WalkTo("DiningChair 1"), new PlayCutscene(Cutscene.BreakFast), new TapTask(TapTask.Eating, Seat: "DiningChair 1")]),
         new("Ride To School", "8:15 AM", 150, DayLight.Morning, "Ride your bicycle to the school gate", "FrontDoor",

@@ -51,6 +51,7 @@ public static class GamePlayScene
         time.SetTime(DayLight.Morning);
 
         var minigames = MinigameScreens.Build(managers);
+        var wardrobes = WardrobeRail.Build(world.Wardrobe, GirlClothes.Containers(girl.SceneObject));
         var bicycle = BicycleModel.Build();
         controller.Cycle = bicycle.Bicycle;
         CustomizationManager? shop = null;
@@ -65,7 +66,7 @@ public static class GamePlayScene
         player.SceneObject.AddComponent<FootGrounding>().GroundMask = WorldLayers.GroundMask;
         player.SceneObject.AddComponent<TimelineHandler>();
         var cutscenes = CutsceneStage.Build(managers, hud, girl, people, guide.SceneObject, world);
-        var refs = new SceneRefs(controller, day, hud, time, audio, camera, guide, action, dialogue, people, cutscenes) { Dressing = new DressingRefs(shop!, bicycle, cycleStick!), Minigames = minigames };
+        var refs = new SceneRefs(controller, day, hud, time, audio, camera, guide, action, dialogue, people, cutscenes) { Dressing = new DressingRefs(shop!, wardrobes, bicycle, cycleStick!), Minigames = minigames };
         day.Activities = DayBuilder.Build(refs, world);
     }
 

@@ -25,6 +25,9 @@ public static class WorldLayers
     /// <summary>Trigger volumes of the activities; nothing casts against them.</summary>
     public const int Triggers = 13;
 
+    /// <summary>The tap volumes of the bedroom's wardrobes, which only a tap's ray looks for.</summary>
+    public const int Wardrobes = 14;
+
     public const int WorldMask = 1 << World;
 
     public const int GroundMask = 1 << Ground;

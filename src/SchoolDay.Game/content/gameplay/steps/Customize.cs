@@ -8,7 +8,7 @@ namespace SchoolDay.Game.Content.Gameplay.Steps;
 
 /// <summary>
 /// The customization screen opens on <paramref name="Category"/> where she stands, turned round so the
-/// camera in front of her has the room behind it; closing the screen ends the step, bought or not.
+/// camera in front of her has the room behind it; closing the screen ends the step, bought or not. Tapping the wardrobes works all through the activity.
 /// <paramref name="Help"/> is a term shown meanwhile.
 /// </summary>
 internal sealed record Customize(CustomizableThings Category, string Help) : ActivityStep
@@ -22,6 +22,8 @@ internal sealed record Customize(CustomizableThings Category, string Help) : Act
         trigger.Things = Category;
         var sentence = c.Root.AddComponent<Strings>();
         sentence.helpSentence = Help;
+        // the wardrobes take taps from the start of the activity, while she walks up to them too
+        c.Activity.OnInit.Bind(c.Refs.Dressing.Wardrobes, nameof(WardrobeManager.WardrobeSelect), true);
         var closed = c.Root.AddComponent<ScreenClosed>();
         closed.Screen = c.Refs.Dressing.Shop.CustomizePanel;
         return StepLink.Of(
