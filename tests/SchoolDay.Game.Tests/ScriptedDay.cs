@@ -31,6 +31,8 @@ internal static class ScriptedDay
         [typeof(Customize)] = DressAndClose,
         [typeof(Ride)] = RideThere,
         [typeof(TapTask)] = TapUntilDone,
+        [typeof(Hunt)] = HuntForEverything,
+        [typeof(Chase)] = GetCaughtThreeTimes,
     };
 
     public static bool Plays(Type kind) => Routines.ContainsKey(kind);
@@ -187,6 +189,91 @@ internal static class ScriptedDay
         play.WaitFor(() => !tap.SceneObject.ActiveSelf, "the bar never fills", 10f);
         Assert.False(task.manager!.TaskSlider!.SceneObject.ActiveSelf, "the bar stays after the task");
         Assert.False(CameraManager.Instance!.focus, "the camera stays on the task");
+    }
+
+    /// <summary>
+    /// Goes to each hidden thing and picks it up with the action button, sees her friend come after
+    /// her, then follows the trail that shows once all are found into the finish.
+    /// </summary>
+    static void HuntForEverything(StepPlay play)
+    {
+        var hunt = play.Part("Hunt").SceneObject;
+        var girl = play.Game.Controller.Player.Transform;
+        play.WaitFor(() => hunt.ActiveSelf, "the hunt never starts");
+        var friend = hunt.GetComponentInChildren<FollowAi>()!.Transform;
+        var trail = play.Part("Hunt/Trail").SceneObject;
+        var things = hunt.GetComponentsInChildren<ButtonEventsAssign>().Select(b => b.SceneObject).ToList();
+        Assert.True(things.Count >= 8, $"only {things.Count} things hidden");
+        foreach (var thing in things)
+        {
+            Assert.False(trail.ActiveSelf, "the trail shows before everything is found");
+            GoTo(play, thing.Transform, arrived: () => play.Game.ButtonNamed("ActionButton").SceneObject.ActiveSelf);
+            play.WaitFor(() => play.Game.ButtonNamed("ActionButton").SceneObject.ActiveSelf, $"no action button at the {thing.Name}", 1f);
+            Press(play, play.Game.ButtonNamed("ActionButton"));
+            play.WaitFor(() => !thing.ActiveSelf, $"the {thing.Name} is still there after picking it up", 1f);
+            if (thing == things[0])
+            {
+                var walking = friend.SceneObject.GetComponent<Platform.Animation.Animator>()!;
+                Assert.True(walking.GetBool("Walk"), "her friend doesn't set off after her");
+                play.WaitFor(() => Vector3.Distance(friend.Position, girl.Position) <= FollowAi.WalkDistance, "her friend never catches up with her", 15f);
+                play.Game.Host.RunFrames(2);
+                Assert.False(walking.GetBool("Walk"), "her friend walks on beside her");
+            }
+        }
+
+        Assert.True(trail.ActiveSelf, "no trail once everything is found");
+        var finish = play.Part("Hunt/Trail/Finish");
+        GoTo(play, finish, arrived: () => !hunt.ActiveSelf);
+        play.WaitFor(() => !hunt.ActiveSelf, "the finish doesn't end the hunt", 1f);
+    }
+
+    /// <summary>Stands in the chaser's way three times, getting away after each catch, and sees the activity complete.</summary>
+    static void GetCaughtThreeTimes(StepPlay play)
+    {
+        var game = play.Part("Tag").SceneObject;
+        play.WaitFor(() => game.ActiveSelf, "the tag game never starts");
+        var chaser = game.GetComponentInChildren<EnemyController>()!;
+        var girl = play.Game.Controller.Player.Transform;
+        for (var catches = 1; catches <= EnemyController.CatchesToWin; catches++)
+        {
+            var caught = catches;
+            play.WaitFor(() => EnemyController.f_Caughted == caught, $"the chaser never makes catch {caught}", 20f);
+            Assert.Contains($"{caught}/{EnemyController.CatchesToWin}", play.Game.Hud.Controls.Transform.Parent!.Find("Caught Counter/Count")!.SceneObject.GetComponent<Platform.UI.Text>()!.Value);
+            if (caught < EnemyController.CatchesToWin)
+            {
+                // she gets away a few metres, still near enough to be chased
+                var away = girl.Position - chaser.Transform.Position;
+                girl.Position += (away with { Y = 0f }) * (3f / Math.Max(away.Length(), 0.1f));
+                play.Game.Host.RunSeconds(0.5f);
+            }
+        }
+
+        Assert.False(play.Game.Hud.ActivityCompletePanel.ActiveSelf, "the third catch completes at once instead of 3 s later");
+        play.WaitFor(() => play.Game.Hud.ActivityCompletePanel.ActiveSelf, "the third catch never completes the tag game", 4f);
+    }
+
+    static void GoTo(StepPlay play, Transform target, Func<bool> arrived)
+    {
+        if (play.OnFoot)
+        {
+            WalkOnFoot(play.Game, target, arrived);
+        }
+        else
+        {
+            play.Game.Controller.Player.Transform.Position = target.Position;
+        }
+    }
+
+    static void Press(StepPlay play, Platform.UI.Button button)
+    {
+        if (play.ByKeys)
+        {
+            play.Game.PressKey(KeyCode.E);
+        }
+        else
+        {
+            play.Game.Tap(button);
+        }
     }
 
     static void AssertGuidePointsAt(GamePlayHost game, Vector3 goal)

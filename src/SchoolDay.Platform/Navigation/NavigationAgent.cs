@@ -15,6 +15,7 @@ public sealed class NavigationAgent : Component
     readonly List<Vector3> corners = [];
     int nextCorner;
     Vector3 destination;
+    Vector3 planned;
     Vector3 velocity;
 
     /// <summary>Top speed in metres per second.</summary>
@@ -77,7 +78,10 @@ public sealed class NavigationAgent : Component
     public bool SetDestination(Vector3 target)
     {
         IsStopped = false;
-        if (HasPath && Flat(target - destination).Length() < 0.2f)
+
+        // measured from where the path leads, not from the last request: a target that creeps a
+        // little every frame must still be followed once it has crept away
+        if (HasPath && Flat(target - planned).Length() < 0.2f)
         {
             destination = target;
             return true;
@@ -134,6 +138,7 @@ public sealed class NavigationAgent : Component
     bool Plan()
     {
         ResetPath();
+        planned = destination;
         Runtime.GetSystem<PhysicsWorld>().SyncAll();
         var grid = Runtime.GetSystem<NavigationSystem>().Grid;
         var path = grid == null ? null : PathFinder.Find(grid, Transform.Position, destination);

@@ -37,6 +37,23 @@ public sealed class NavigationAgentTests : IDisposable
         return agent;
     }
 
+    /// <summary>A follower asks for its target's place every frame; the target walking off a few centimetres at a time still draws it along.</summary>
+    [Fact]
+    public void An_agent_follows_a_destination_that_moves_a_little_every_frame()
+    {
+        var agent = Agent(new Vector3(-6, 0, -3));
+        var target = new Vector3(-5.5f, 0, -3);
+        agent.StoppingDistance = 0.4f;
+        host.RunUntil(() =>
+        {
+            target.X = Math.Min(target.X + 0.02f, 6f);
+            agent.SetDestination(target);
+            return false;
+        }, 6f);
+
+        Assert.True(Vector3.Distance(agent.Transform.Position, target) < 1f, $"left at {agent.Transform.Position}, the target at {target}");
+    }
+
     [Fact]
     public void An_agent_walks_round_a_wall_to_its_destination_without_crossing_it()
     {

@@ -11,6 +11,9 @@ internal static class SchoolGrounds
     public static readonly Vector3 TagCentre = new(21f, 0f, 20f);
     public const float TagRadius = 6f;
 
+    /// <summary>Where the scavenger hunt hides things in the yard: by the slide, the benches, the bins, a tree and the flowers. The sixth is out on the field.</summary>
+    static readonly Vector2[] YardHides = [new(-10f, 12.1f), new(-16.8f, 19.7f), new(-13.9f, 23.3f), new(-17.5f, 15f), new(11.2f, 23.2f), new(9.9f, 9.7f), new(-2.4f, 23.1f)];
+
     static readonly Vector2[] DustSpots = [new(-13f, 14f), new(-7f, 18.5f), new(-14f, 20.5f), new(5.5f, 12.5f), new(8f, 18f), new(3.5f, 21f)];
 
     public static void Build(Transform school, PlaceBook places)
@@ -82,11 +85,13 @@ internal static class SchoolGrounds
             DustPile(spot);
         }
 
-        var hides = new[] { new Vector3(-10f, YardTop, 12.1f), new Vector3(-16.8f, YardTop, 19.7f), new Vector3(-13.9f, YardTop, 23.3f), new Vector3(-17.5f, YardTop, 15f), new Vector3(11.2f, YardTop, 23.2f) };
-        for (var i = 0; i < hides.Length; i++)
+        for (var i = 0; i < YardHides.Length; i++)
         {
-            places.Mark(g, $"HidingSpot {i + 1}", hides[i]);
+            var n = i < 5 ? i + 1 : i + 2;
+            places.Mark(g, $"HidingSpot {n}", OnYard(YardHides[i].X, YardHides[i].Y));
         }
+
+        places.Mark(g, "HuntFinish", OnYard(3.6f, 11f), 60f);
     }
 
     static void Hopscotch(Transform g)

@@ -45,6 +45,9 @@ public sealed class WorldLayoutTests : IDisposable
     [InlineData("DustSpot 6", "School Ground")]
     [InlineData("HidingSpot 1", "School Ground")]
     [InlineData("HidingSpot 6", "Sports Field")]
+    [InlineData("HidingSpot 7", "School Ground")]
+    [InlineData("HidingSpot 8", "School Ground")]
+    [InlineData("HuntFinish", "School Ground")]
     [InlineData("TagArea", "Sports Field")]
     [InlineData("MallCounter", "Mall")]
     [InlineData("Cashier", "Mall")]
@@ -71,7 +74,7 @@ public sealed class WorldLayoutTests : IDisposable
         Assert.Equal(6, world.LabScreens.Length);
         Assert.Equal(6, world.DustSpots.Length);
         Assert.Equal(6, world.CafeSeats.Length);
-        Assert.Equal(6, world.HidingSpots.Length);
+        Assert.Equal(8, world.HidingSpots.Length);
         Assert.All(world.DustSpots, s => Assert.NotNull(s.Find("Dust")));
         Assert.True(world.Area("Bedroom").Contains(world.Bed.Position));
         Assert.All(world.All, p => Assert.Same(p.Value.SceneObject, SceneObject.Find(p.Key)));

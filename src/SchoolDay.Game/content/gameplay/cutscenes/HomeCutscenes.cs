@@ -85,8 +85,8 @@ internal static class HomeCutscenes
     /// <summary>An alarm clock on the nightstand that shakes while it rings.</summary>
     static void Alarm(CutsceneScript s, double ringing)
     {
-        var clock = Props.Shape(s.Content.Transform, "Alarm Clock", Mesh.Cylinder, Palette.SchoolRed, Vector3.Zero, new Vector3(0.13f, 0.03f, 0.13f), new Vector3(90f, 0f, 0f));
-        Props.Shape(clock.Transform, "Face", Mesh.Cylinder, Palette.White, new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 0.5f, 0.8f));
+        var clock = StageProps.Shape(s.Content.Transform, "Alarm Clock", Mesh.Cylinder, Palette.SchoolRed, Vector3.Zero, new Vector3(0.13f, 0.03f, 0.13f), new Vector3(90f, 0f, 0f));
+        StageProps.Shape(clock.Transform, "Face", Mesh.Cylinder, Palette.White, new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 0.5f, 0.8f));
         var shake = s.Move(clock);
         var rest = s.At(1.28f, 0.02f, -0.68f);
         for (var t = 0.0; t < ringing; t += 0.08)

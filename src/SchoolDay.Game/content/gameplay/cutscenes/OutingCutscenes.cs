@@ -19,7 +19,7 @@ internal static class OutingCutscenes
         var s = new CutsceneScript(Cutscene.CafeLunch, 6, stage, stage.Place("CafeCounter"));
         s.Place(s.Girl, 0, Vector3.Zero);
         s.Girl.Play(ActionClips.UseObject, 2.8, 1.1).Play(ActionClips.Happy, 4, 1.2);
-        var held = Props.Hold(stage.Girl, HumanBone.RightHand, Tray(s, "Girl's Tray"), new Vector3(0f, -0.05f, 0.1f));
+        var held = StageProps.Hold(stage.Girl, HumanBone.RightHand, Tray(s, "Girl's Tray"), new Vector3(0f, -0.05f, 0.1f));
         s.Show(held, 3.4, 6);
         s.Shot(0, 2, V(-2.5f, 2f, -3.3f), V(0f, 1.1f, 0.9f), V(-2.3f, 1.95f, -3.1f), V(0f, 1.1f, 0.9f))
             .Shot(2, 4, V(0.5f, 1.6f, -1f), V(0f, 1.45f, 1.5f), V(0.45f, 1.6f, -0.9f), V(0f, 1.4f, 1.5f))
@@ -33,7 +33,7 @@ internal static class OutingCutscenes
         var s = new CutsceneScript(Cutscene.LunchEating, 6, stage, stage.Place(LunchSeat));
         s.Place(s.Girl, 0, Vector3.Zero);
         s.Girl.Play(SeatedClips.Eat, 0, 4.2).Play(SeatedClips.Meeting, 4.2, 1.8);
-        Props.Plate(s.Content.Transform, "Lunch Plate", s.At(0f, 0.8f, 0.42f), Palette.SchoolRed);
+        StageProps.Plate(s.Content.Transform, "Lunch Plate", s.At(0f, 0.8f, 0.42f), Palette.SchoolRed);
         s.Shot(0, 2, V(0.9f, 2f, -3.3f), V(-0.9f, 0.9f, 0.7f), V(0.85f, 1.95f, -3f), V(-0.9f, 0.9f, 0.7f))
             .Shot(2, 4, V(0.9f, 1.35f, 0.3f), V(0f, 1.05f, 0f), V(0.85f, 1.35f, 0.35f), V(0f, 1.05f, 0.05f))
             .Shot(4, 6, V(0.6f, 1.5f, -0.4f), V(-1.9f, 1f, 0.7f), V(0.55f, 1.5f, -0.35f), V(-1.9f, 1f, 0.7f));
@@ -49,7 +49,7 @@ internal static class OutingCutscenes
         var s = new CutsceneScript(Cutscene.MallBilling, 7, stage, stage.Place("MallCounter"));
         s.Place(s.Girl, 0, Vector3.Zero);
         s.Girl.Play(ActionClips.UseObject, 1.8, 1.1).Play(ActionClips.Happy, 5.5, 0.8);
-        var carried = Props.Hold(stage.Girl, HumanBone.RightHand, Basket(s, "Carried Basket"), new Vector3(0f, -0.12f, 0f));
+        var carried = StageProps.Hold(stage.Girl, HumanBone.RightHand, Basket(s, "Carried Basket"), new Vector3(0f, -0.12f, 0f));
         var onBelt = Basket(s, "Basket On Belt");
         onBelt.Transform.Position = s.At(0.3f, 0.95f, 0.8f);
         s.Show(carried, 0, 2.6).Show(onBelt, 2.6, 7);
@@ -62,18 +62,18 @@ internal static class OutingCutscenes
     static SceneObject Tray(CutsceneScript s, string name)
     {
         var tray = new SceneObject(name, s.Content.Transform);
-        Props.Shape(tray.Transform, "Tray", Mesh.RoundedCube, Palette.Teal, Vector3.Zero, new Vector3(0.36f, 0.02f, 0.26f));
-        Props.Shape(tray.Transform, "Bowl", Mesh.Sphere, Palette.White, new Vector3(-0.08f, 0.04f, 0f), new Vector3(0.13f, 0.06f, 0.13f));
-        Props.Shape(tray.Transform, "Bread", Mesh.Sphere, Palette.Sunflower, new Vector3(0.09f, 0.04f, 0.03f), new Vector3(0.1f, 0.06f, 0.08f));
+        StageProps.Shape(tray.Transform, "Tray", Mesh.RoundedCube, Palette.Teal, Vector3.Zero, new Vector3(0.36f, 0.02f, 0.26f));
+        StageProps.Shape(tray.Transform, "Bowl", Mesh.Sphere, Palette.White, new Vector3(-0.08f, 0.04f, 0f), new Vector3(0.13f, 0.06f, 0.13f));
+        StageProps.Shape(tray.Transform, "Bread", Mesh.Sphere, Palette.Sunflower, new Vector3(0.09f, 0.04f, 0.03f), new Vector3(0.1f, 0.06f, 0.08f));
         return tray;
     }
 
     static SceneObject Basket(CutsceneScript s, string name)
     {
         var basket = new SceneObject(name, s.Content.Transform);
-        Props.Shape(basket.Transform, "Basket", Mesh.RoundedCube, Palette.SchoolRed, new Vector3(0f, 0.1f, 0f), new Vector3(0.42f, 0.2f, 0.3f));
-        Props.Shape(basket.Transform, "Milk", Mesh.RoundedCube, Palette.White, new Vector3(-0.1f, 0.24f, 0f), new Vector3(0.08f, 0.16f, 0.08f));
-        Props.Shape(basket.Transform, "Apple", Mesh.Sphere, Palette.Leaf, new Vector3(0.08f, 0.22f, 0.04f), new Vector3(0.09f, 0.09f, 0.09f));
+        StageProps.Shape(basket.Transform, "Basket", Mesh.RoundedCube, Palette.SchoolRed, new Vector3(0f, 0.1f, 0f), new Vector3(0.42f, 0.2f, 0.3f));
+        StageProps.Shape(basket.Transform, "Milk", Mesh.RoundedCube, Palette.White, new Vector3(-0.1f, 0.24f, 0f), new Vector3(0.08f, 0.16f, 0.08f));
+        StageProps.Shape(basket.Transform, "Apple", Mesh.Sphere, Palette.Leaf, new Vector3(0.08f, 0.22f, 0.04f), new Vector3(0.09f, 0.09f, 0.09f));
         return basket;
     }
 }

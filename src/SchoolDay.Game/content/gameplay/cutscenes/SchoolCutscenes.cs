@@ -58,13 +58,13 @@ internal static class SchoolCutscenes
         s.Girl.Play(ActionClips.UseObject, 3.3, 1).Play(ActionClips.Happy, 4.4, 0.8).Play(CutsceneClips.Sweep, 5.4, 3.6);
         var (teacher, hands) = s.Double(PeopleLooks.Teacher, new Vector3(0f, 0f, 1.6f), 180f);
         hands.Play(ActionClips.Talk, 0, 2.6).Play(ActionClips.Give, 2.6, 2).Play(CutsceneClips.Explain, 4.6, 4.4);
-        var given = Props.Hold(teacher, HumanBone.RightHand, Props.Broom(s.Content.Transform, "Teacher's Broom"), new Vector3(0f, -0.05f, 0f));
-        var taken = Props.Hold(stage.Girl, HumanBone.RightHand, Props.Broom(s.Content.Transform, "Girl's Broom"), new Vector3(0f, -0.05f, 0f));
+        var given = StageProps.Hold(teacher, HumanBone.RightHand, StageProps.Broom(s.Content.Transform, "Teacher's Broom"), new Vector3(0f, -0.05f, 0f));
+        var taken = StageProps.Hold(stage.Girl, HumanBone.RightHand, StageProps.Broom(s.Content.Transform, "Girl's Broom"), new Vector3(0f, -0.05f, 0f));
         s.Show(given, 0, 3.9).Show(taken, 3.9, 9);
         foreach (var (spot, yaw, i) in new[] { (new Vector3(-1.4f, 0f, 0.4f), 30f, 0), (new Vector3(1.4f, 0f, 0.3f), -30f, 1), (new Vector3(0.7f, 0f, -1.3f), 160f, 2) })
         {
             var (pupil, sweep) = s.Double(PeopleLooks.Classmates[i], spot, yaw);
-            Props.Hold(pupil, HumanBone.RightHand, Props.Broom(pupil.Transform, "Broom"), new Vector3(0f, -0.05f, 0f));
+            StageProps.Hold(pupil, HumanBone.RightHand, StageProps.Broom(pupil.Transform, "Broom"), new Vector3(0f, -0.05f, 0f));
             sweep.Play(CutsceneClips.Sweep, 0.3 * i, 9);
         }
 
@@ -82,7 +82,7 @@ internal static class SchoolCutscenes
         s.Girl.Play(ActionClips.Think, 2.5, 3).Play(ActionClips.Happy, 8, 2);
         var (teacher, explains) = s.Double(PeopleLooks.Teacher, new Vector3(0f, 0f, 1.7f), 180f);
         explains.Play(ActionClips.Talk, 0, 2.5).Play(CutsceneClips.Explain, 2.5, 5.5).Play(CutsceneClips.Wave, 8, 2);
-        Props.Hold(teacher, HumanBone.LeftHand, Props.Shape(s.Content.Transform, "List", Mesh.Cube, Palette.White, Vector3.Zero, new Vector3(0.2f, 0.01f, 0.28f)), new Vector3(0f, -0.06f, 0.06f));
+        StageProps.Hold(teacher, HumanBone.LeftHand, StageProps.Shape(s.Content.Transform, "List", Mesh.Cube, Palette.White, Vector3.Zero, new Vector3(0.2f, 0.01f, 0.28f)), new Vector3(0f, -0.06f, 0.06f));
         foreach (var (look, spot, yaw) in new[] { (PeopleLooks.Mia, new Vector3(-0.9f, 0f, 0.25f), 15f), (PeopleLooks.Leo, new Vector3(0.9f, 0f, 0.2f), -15f) })
         {
             var (_, friend) = s.Double(look, spot, yaw);
@@ -91,7 +91,7 @@ internal static class SchoolCutscenes
 
         s.Shot(0, 2.5, V(-4f, 2.6f, -4.5f), V(0f, 1f, 0.8f), V(-3.6f, 2.5f, -4.2f), V(0f, 1f, 0.8f))
             .Shot(2.5, 5.5, V(0.5f, 1.45f, -0.4f), V(0f, 1.55f, 1.7f), V(0.4f, 1.5f, -0.2f), V(0f, 1.55f, 1.7f))
-            .Shot(5.5, 8, V(0f, 3.2f, -1f), V(-5f, 0.6f, 2f), V(0f, 3.2f, -1f), V(-9f, 0.4f, 5f))
+            .Shot(5.5, 8, V(0.5f, 2.4f, -1f), V(0f, 1.4f, 1.7f), V(0.5f, 2.6f, -1f), V(-9f, 0.4f, 5f))
             .Shot(8, 10, V(0.9f, 1.4f, 2.4f), V(0f, 1.1f, 0.1f), V(1f, 1.4f, 2.3f), V(0f, 1.1f, 0.1f));
         return s;
     }

@@ -7,7 +7,7 @@ using SchoolDay.Platform.Scenes;
 namespace SchoolDay.Game.Content.Gameplay.Cutscenes;
 
 /// <summary>The small things a cutscene shows: shapes that may move, and things held in a hand.</summary>
-internal static class Props
+internal static class StageProps
 {
     public static SceneObject Shape(Transform parent, string name, Mesh mesh, string colour, Vector3 at, Vector3 size, Vector3 euler = default)
     {
