@@ -6,6 +6,7 @@ using SchoolDay.Desktop.Launch;
 using SchoolDay.Desktop.Rendering;
 using SchoolDay.Desktop.Ui;
 using SchoolDay.Game.Content;
+using SchoolDay.Platform.Ads;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Hosting;
@@ -48,6 +49,12 @@ public sealed class GameHost(LaunchOptions options)
         runtime = HostSetup.Start(scenes, options.DataDir, folder => services = new DesktopServices(folder, options.Offline, options.Scripted));
         LaunchSettings.AlternativeStore = options.Store == "alternative";
         LaunchSettings.Language = options.Language;
+        AdNetworkSettings.Mode = options.Ads switch
+        {
+            "fail" => AdMode.Fail,
+            "off" => AdMode.Off,
+            _ => AdMode.House,
+        };
         LaunchSettings.StartPlace = options.Place;
         if (options.Activity is { } activity)
         {

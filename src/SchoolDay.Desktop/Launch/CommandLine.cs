@@ -20,6 +20,7 @@ public static class CommandLine
     static readonly Option<string> Bench = new("--bench") { Description = "Measure frame times of a scene with vsync off and print them", HelpName = "SCENE" };
     static readonly Option<float> Seconds = new("--seconds") { Description = "Length of the --bench measurement", DefaultValueFactory = _ => 10f, HelpName = "S" };
     static readonly Option<string> Size = new("--size") { Description = "Resize the window after the first frame", HelpName = "WIDTHxHEIGHT" };
+    static readonly Option<string> Ads = new("--ads") { Description = "How the ad network behaves: house ads, every load failing, or off", DefaultValueFactory = _ => "house" };
     static readonly Option<bool> NoShadows = new("--no-shadows") { Description = "Turn the sun's shadows off" };
     static readonly Option<string> Place = new("--place") { Description = "Start each activity at this named place of the world (with --activity, to look at one spot)", HelpName = "NAME" };
     static readonly Option<int?> Activity = new("--activity") { Description = "Play the day from this activity (0 is waking up)", HelpName = "N" };
@@ -27,6 +28,7 @@ public static class CommandLine
     static CommandLine()
     {
         Store.AcceptOnlyFromAmong("default", "alternative");
+        Ads.AcceptOnlyFromAmong("house", "fail", "off");
         Activity.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() < 0)
@@ -82,7 +84,7 @@ public static class CommandLine
     {
         var root = new RootCommand("SchoolDay: a schoolgirl's day in 3D")
         {
-            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows, Activity, Place,
+            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows, Activity, Ads, Place,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -120,6 +122,7 @@ public static class CommandLine
         ResizeTo = ParseSize(r.GetValue(Size)),
         NoShadows = r.GetValue(NoShadows),
         Activity = r.GetValue(Activity),
+        Ads = r.GetValue(Ads) ?? "house",
         Place = r.GetValue(Place),
     };
 

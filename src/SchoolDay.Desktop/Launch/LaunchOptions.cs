@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>The stored activity to start the day at, for looking at or measuring one place.</summary>
     public int? Activity { get; init; }
 
+    /// <summary>The ad network's behaviour: "house", "fail" or "off".</summary>
+    public string Ads { get; init; } = "house";
+
     /// <summary>A named place to start each activity at.</summary>
     public string? Place { get; init; }
 

@@ -5,8 +5,8 @@ using SchoolDay.Platform.Storage;
 namespace SchoolDay.Game.Ads;
 
 /// <summary>
-/// The one door through which screens ask for ads. Until the ad client is in, a granted request
-/// is written to the log, so the alternation and the callers' grants can be followed.
+/// The one door through which screens ask for ads. Requests go to the ad client when it exists and
+/// do nothing before; no operation reports back, so every caller grants its reward itself.
 /// </summary>
 public static class AddsCalling
 {
@@ -23,11 +23,10 @@ public static class AddsCalling
         if (Store.GetInt("AdsShow") == 0)
         {
             Store.SetInt("AdsShow", 1);
-            Log.Info("Interstitial skipped this time");
             return;
         }
 
-        ShowInterstitial();
+        AdmobScript.instance?.showInterstitial();
         Store.SetInt("AdsShow", 0);
     }
 
@@ -36,8 +35,10 @@ public static class AddsCalling
     {
         if (!IsAlternativeStore)
         {
-            ShowInterstitial();
+            AdmobScript.instance?.showInterstitial();
         }
+
+        HouseAds.Thanks();
     }
 
     /// <summary>Opens this app's page in the store of the build.</summary>
@@ -50,14 +51,33 @@ public static class AddsCalling
         GoogleAnalytics.instance?.LogScreen("RU");
     }
 
-    /// <summary>Opens the maker's other games in the store of the build.</summary>
     public static void More_Games()
     {
-        var page = IsAlternativeStore
-            ? "amzn://apps/android?showAll=1&p=" + AddIds.Package
-            : "https://play.google.com/store/apps/developer?id=" + Uri.EscapeDataString(AddIds.Developer);
-        Runtime.Current.Services.OpenUrl(page);
+        if (IsAlternativeStore)
+        {
+            Show_Rating();
+            return;
+        }
+
+        Runtime.Current.Services.OpenUrl(AddIds.MoreGamesURL);
     }
 
-    static void ShowInterstitial() => Log.Info("Interstitial requested");
+    public static void Open_PrivacyPolicy()
+    {
+        if (string.IsNullOrEmpty(AddIds.PrivacyPolicy))
+        {
+            Log.Warning("No privacy policy address is configured");
+            return;
+        }
+
+        Runtime.Current.Services.OpenUrl(AddIds.PrivacyPolicy);
+    }
+
+    public static void Top_Banner() => AdmobScript.instance?.RequestBanner();
+
+    public static void Pannels_Banner() => AdmobScript.instance?.RequestPanelBanner();
+
+    public static void Amazon_Show_Ads()
+    {
+    }
 }

@@ -1,3 +1,5 @@
+using SchoolDay.Game.Ads;
+using SchoolDay.Game.Content.Ads;
 using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Game.Content.Examples;
 using SchoolDay.Game.Content.Gameplay;
@@ -15,6 +17,7 @@ public static class GameScenes
 {
     public static SceneTable Create()
     {
+        AdTemplates.Register();
         var table = new SceneTable();
         table.Add(SplashScene.Name, SplashScene.Build);
         table.Add(MainMenuScene.Name, MainMenuScene.Build);
@@ -31,6 +34,8 @@ public static class GameScenes
         table.Add(CharacterLineup.PortraitSceneName, CharacterLineup.BuildPortrait);
         table.Add(PictureQuizExample.SceneName, PictureQuizExample.Build);
         table.Add(ClothesLineup.SceneName, ClothesLineup.Build);
+        table.Add(AdTestScreens.TestScene, AdTestScenes.BuildTest);
+        table.Add(AdTestScreens.NativeAdScene, AdTestScenes.BuildNative);
         return table;
     }
 }

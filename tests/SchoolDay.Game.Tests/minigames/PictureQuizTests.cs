@@ -105,7 +105,8 @@ public sealed class PictureQuizTests : IDisposable
         Assert.True(quiz.HintTxt.SceneObject.ActiveSelf);
         Assert.Equal(quiz.Images_Names[0], quiz.HintTxt.Value);
         Assert.Equal(quiz.Images_Names[0], quiz.userAnswer.Value);
-        Assert.Contains(Log.Captured, l => l.Text.StartsWith("Interstitial", StringComparison.Ordinal));
+        // the hint asked the ad facade: on a fresh store its first request only takes its turn
+        Assert.Equal(1, host.Store.GetInt("AdsShow"));
 
         host.Click(Named("Check"));
         Assert.True(quiz.isTrue);

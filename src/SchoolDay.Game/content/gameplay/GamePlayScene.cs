@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Game.Ads;
+using SchoolDay.Game.Content.Ads;
 using SchoolDay.Game.Content.Gameplay.Cutscenes;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Content.Dressing;
@@ -15,6 +16,7 @@ using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.IK;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
+
 
 namespace SchoolDay.Game.Content.Gameplay;
 
@@ -42,7 +44,7 @@ public static class GamePlayScene
         var dialogue = managers.AddComponent<DialogueManager>();
         dialogue.UI = hud;
         var audio = Sounds(managers.Transform);
-        new SceneObject("GoogleAnalytics").AddComponent<GoogleAnalytics>();
+        AdsBootstrap.Place();
 
         controller.Player = player;
         controller.GirlModel = girl;

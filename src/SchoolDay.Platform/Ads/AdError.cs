@@ -1,0 +1,4 @@
+namespace SchoolDay.Platform.Ads;
+
+/// <summary>Why a load or a show failed, as the network words it.</summary>
+public sealed record AdError(string Message);

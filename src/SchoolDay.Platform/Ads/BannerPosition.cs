@@ -1,0 +1,7 @@
+namespace SchoolDay.Platform.Ads;
+
+public enum BannerPosition
+{
+    Top,
+    BottomLeft,
+}

@@ -1,0 +1,8 @@
+namespace SchoolDay.Platform.Ads;
+
+public enum FullScreenKind
+{
+    Interstitial,
+    Rewarded,
+    AppOpen,
+}

@@ -1,0 +1,3 @@
+namespace SchoolDay.Platform.Ads;
+
+public sealed class InterstitialAd(string unitId) : FullScreenAd(unitId, FullScreenKind.Interstitial);

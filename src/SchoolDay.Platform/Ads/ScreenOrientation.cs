@@ -1,0 +1,8 @@
+namespace SchoolDay.Platform.Ads;
+
+public enum ScreenOrientation
+{
+    LandscapeLeft,
+    LandscapeRight,
+    Portrait,
+}
