@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Steps;
@@ -5,10 +6,12 @@ using SchoolDay.Game.Customization;
 using SchoolDay.Game.Story;
 using SchoolDay.Game.Minigames;
 using SchoolDay.Game.Player;
+using SchoolDay.Game.Tests.Minigames;
 using SchoolDay.Game.Tests.Player;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Navigation;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Tests;
 
@@ -33,6 +36,7 @@ internal static class ScriptedDay
         [typeof(TapTask)] = TapUntilDone,
         [typeof(Hunt)] = HuntForEverything,
         [typeof(Chase)] = GetCaughtThreeTimes,
+        [typeof(MathsQuiz)] = SolveTheSums,
     };
 
     public static bool Plays(Type kind) => Routines.ContainsKey(kind);
@@ -274,6 +278,34 @@ internal static class ScriptedDay
         {
             play.Game.Tap(button);
         }
+    }
+
+    /// <summary>Waits for the maths quiz, types each answer and checks it (Enter, or the check button), and sees the panel go after the last.</summary>
+    static void SolveTheSums(StepPlay play)
+    {
+        var quiz = SceneObject.FindComponent<MathsQuestion>(includeInactive: true)!;
+        var check = quiz.GetComponentsInChildren<Button>().Single(b => b.Name == "Check");
+        play.WaitFor(() => quiz.SceneObject.ActiveSelf, "the maths quiz never opens");
+        Assert.True(CameraManager.Instance!.focus, "the camera is not on her during the quiz");
+        for (var i = 0; i < quiz.Answers.Length; i++)
+        {
+            Assert.Equal(quiz.Questions[i], quiz.QueTxt.Value);
+            play.Game.Host.Type(quiz.Answers[i].ToString(CultureInfo.InvariantCulture));
+            if (play.ByKeys)
+            {
+                play.Game.PressKey(KeyCode.Enter);
+            }
+            else
+            {
+                play.Game.Tap(check);
+            }
+
+            Assert.True(quiz.isTrue, $"the answer to '{quiz.Questions[i]}' was taken as wrong");
+            play.Game.Host.RunSeconds(1.05f);
+        }
+
+        Assert.False(quiz.SceneObject.ActiveSelf, "the quiz stays after its last answer");
+        Assert.False(CameraManager.Instance!.focus, "the camera stays on the quiz");
     }
 
     static void AssertGuidePointsAt(GamePlayHost game, Vector3 goal)

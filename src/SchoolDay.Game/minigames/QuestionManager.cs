@@ -1,85 +1,45 @@
 using System.Collections;
 using System.Globalization;
-using SchoolDay.Game.Ads;
-using SchoolDay.Platform.Audio;
-using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Logging;
-using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Minigames;
 
 /// <summary>
-/// The picture-naming quiz: one picture at a time, its name typed and checked, a right answer moving
-/// on to the next picture a second later, the hint revealing the name for an ad. The panel's controls
-/// are bound to these operations; the end is reported through <see cref="OnComplete"/>.
+/// The picture-naming quiz: one picture at a time, its name typed and checked in any letter case, a
+/// right answer moving on to the next picture a second later. The panel's controls are bound to these
+/// operations; the end is reported through <see cref="Quiz.OnComplete"/>.
 /// </summary>
-public sealed class QuestionManager : Component
+public sealed class QuestionManager : Quiz
 {
     public Image[] FlowerImages = [];
 
-    public AudioClip[] audioclips = [];
-
     public string[] Images_Names = [];
-
-    public AudioClip? wrong;
-
-    public AudioClip? correct;
-
-    public AudioSource? Source;
-
-    public InputField userAnswer = null!;
-
-    public SceneObject HintButton = null!;
-
-    public Text warningText = null!;
-
-    public Text HintTxt = null!;
-
-    public Text correctAns = null!;
-
-    public Text queTxtCount = null!;
-
-    public EventList OnComplete = new();
-
-    public int count;
-
-    public string answers = "";
-
-    public bool isTrue;
-
-    /// <summary>Set by the last picture's right answer: the quiz has reported its end and hears no more checks.</summary>
-    bool completed;
 
     /// <summary>True during the second before the next picture, when the answered one must not count again.</summary>
     bool changing;
 
-    public void GetInput() => answers = userAnswer.Value;
-
-    public void AnswerChecker()
+    public override void AnswerChecker()
     {
-        if (completed || changing)
+        if (Completed || changing)
         {
             return;
         }
 
         isTrue = IsRight(answers, Images_Names[count]);
-        if (isTrue)
+        if (!isTrue)
         {
-            PlayAudio(correct);
-            Log.Info("Picture " + count);
-            Log.Info(answers);
-            correctAns.SceneObject.SetActive(true);
-            result();
+            Wrong();
+            return;
         }
-        else
-        {
-            PlayAudio(wrong);
-            warningText.SceneObject.SetActive(true);
-            StartSequence(objectFalse());
-        }
+
+        PlayAudio(correct);
+        Log.Info("Picture " + count.ToString(CultureInfo.InvariantCulture));
+        Log.Info(answers);
+        correctAns.SceneObject.SetActive(true);
+        result();
     }
 
     /// <summary>
@@ -102,13 +62,6 @@ public sealed class QuestionManager : Component
         }
     }
 
-    public void onComplete()
-    {
-        completed = true;
-        Log.Info("Quiz Complete");
-        OnComplete?.Invoke();
-    }
-
     public IEnumerator ThingsChanger()
     {
         changing = true;
@@ -123,21 +76,10 @@ public sealed class QuestionManager : Component
         changing = false;
     }
 
-    public IEnumerator objectFalse()
+    public override void Hint()
     {
-        yield return Wait.Seconds(0.4f);
-        warningText.SceneObject.SetActive(false);
-    }
-
-    public void Hint()
-    {
-        HintButton.SetActive(false);
         var name = Images_Names[count];
-        HintTxt.Value = Translator.IsRightToLeft(Translator.CurrentLanguage) ? RightToLeftFixer.Fix(name) : name;
-        userAnswer.Value = name;
-        answers = userAnswer.Value;
-        HintTxt.SceneObject.SetActive(true);
-        AddsCalling.Show_Ads();
+        Reveal(name, Translator.IsRightToLeft(Translator.CurrentLanguage) ? RightToLeftFixer.Fix(name) : name);
     }
 
     public void AudioChanger()
@@ -145,22 +87,6 @@ public sealed class QuestionManager : Component
         if (Source != null && !Source.IsPlaying)
         {
             Source.Play(audioclips[count]);
-        }
-    }
-
-    public void PlayAudio(AudioClip? clip)
-    {
-        if (Source != null && clip != null)
-        {
-            Source.Play(clip);
-        }
-    }
-
-    public void playSfx()
-    {
-        if (isTrue)
-        {
-            PlayAudio(correct);
         }
     }
 

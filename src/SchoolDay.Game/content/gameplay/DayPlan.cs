@@ -26,7 +26,7 @@ internal static class DayPlan
         new("Greeting", "8:45 AM", 100, DayLight.Morning, "Greet your teacher at the blackboard", "ReceptionDesk",
             [new WalkTo("Blackboard"), new PlayCutscene(Cutscene.Greeting), new Press(ButtonSpriteType.Hand)]),
         new("Computer Lab", "10:00 AM", 150, DayLight.Morning, "Take a seat in the computer lab", "Blackboard",
-            [new WalkTo("LabSeat 1"), new PlayCutscene(Cutscene.ComputerLab), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("LabSeat 1"), new PlayCutscene(Cutscene.ComputerLab), new MathsQuiz("LabSeat 1")]),
         new("Puzzle Class", "11:00 AM", 150, DayLight.Noon, "Sit at your desk and solve the puzzle", "LabSeat 1",
             [new WalkTo("ClassroomDesk 1"), new Press(ButtonSpriteType.Hand)]),
         new("Clean The Ground", "12:00 PM", 150, DayLight.Noon, "Sweep the dust off the school ground", "SchoolGround",

@@ -15,6 +15,7 @@ internal static class MinigameScreens
         var canvas = Ui.Canvas("Minigames");
         var tasks = managers.AddComponent<AnimationTaskManager>();
         var tap = TapTaskHud.Build(canvas, tasks);
-        return new MinigameRefs(tasks, tap);
+        var maths = MathsQuizPanel.Build(canvas);
+        return new MinigameRefs(tasks, tap, maths);
     }
 }

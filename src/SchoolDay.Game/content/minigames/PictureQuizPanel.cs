@@ -1,7 +1,6 @@
 using System.Numerics;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Minigames;
-using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
@@ -28,19 +27,8 @@ public static class PictureQuizPanel
         var names = parts.Root.AddComponent<TranslatedNames>();
         names.Quiz = quiz;
         names.Terms = quiz.Images_Names;
-        quiz.wrong = SynthClips.WrongAnswer;
-        quiz.correct = SynthClips.RightAnswer;
-        quiz.Source = parts.Source;
-        quiz.userAnswer = parts.Answer;
-        quiz.HintButton = parts.Hint.SceneObject;
-        quiz.warningText = parts.Warning;
-        quiz.HintTxt = parts.Revealed;
-        quiz.correctAns = parts.Right;
-        quiz.queTxtCount = parts.Count;
+        QuizPanel.Wire(parts, quiz);
 
-        parts.Answer.OnValueChanged.Bind(quiz, nameof(QuestionManager.GetInput));
-        parts.Check.OnClick.Bind(quiz, nameof(QuestionManager.AnswerChecker));
-        parts.Hint.OnClick.Bind(quiz, nameof(QuestionManager.Hint));
         var listen = HudParts.Localized(Ui.Button(parts.Panel, "Listen", "Listen", new Vector2(200f, 80f), new Vector2(340f, 476f), Anchors.Top, ButtonStyle.Secondary));
         listen.OnClick.Bind(quiz, nameof(QuestionManager.AudioChanger));
         parts.Root.SetActive(false);

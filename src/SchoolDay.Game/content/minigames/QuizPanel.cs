@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SchoolDay.Game.Content.Gameplay.Hud;
+using SchoolDay.Game.Minigames;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Localization;
@@ -48,6 +49,23 @@ internal static class QuizPanel
     }
 
     /// <summary>The "named so far" badge at the panel's top left: the count, then the number of questions.</summary>
+    /// <summary>Hands the shared controls to <paramref name="quiz"/> and binds them to its operations.</summary>
+    public static void Wire(QuizParts parts, Quiz quiz)
+    {
+        quiz.wrong = SynthClips.WrongAnswer;
+        quiz.correct = SynthClips.RightAnswer;
+        quiz.Source = parts.Source;
+        quiz.userAnswer = parts.Answer;
+        quiz.HintButton = parts.Hint.SceneObject;
+        quiz.warningText = parts.Warning;
+        quiz.HintTxt = parts.Revealed;
+        quiz.correctAns = parts.Right;
+        quiz.queTxtCount = parts.Count;
+        parts.Answer.OnValueChanged.Bind(quiz, nameof(Quiz.GetInput));
+        parts.Check.OnClick.Bind(quiz, nameof(Quiz.AnswerChecker));
+        parts.Hint.OnClick.Bind(quiz, nameof(Quiz.Hint));
+    }
+
     static Text Badge(Image panel, int questions)
     {
         var badge = Ui.Image(panel, "Count", UiStyle.Sunflower, new Vector2(170f, 72f), new Vector2(36f, 36f), Anchors.TopLeft);

@@ -37,6 +37,9 @@ public sealed class TaskPose : Component
 
     public SceneObject? Prop;
 
+    /// <summary>For a task whose panel covers the view (a quiz, the jigsaw): the camera comes to her and the controls go while she is held.</summary>
+    public bool TakesCamera;
+
     public void Begin()
     {
         if (Player == null)
@@ -55,6 +58,10 @@ public sealed class TaskPose : Component
         Player.SetInteger("ActionType", ActionType);
         Player.SetBool("Action", true);
         Prop?.SetActive(true);
+        if (TakesCamera && CameraManager.Instance is { } camera)
+        {
+            camera.FocusThis(true, Focus!);
+        }
     }
 
     public void End()
@@ -66,6 +73,12 @@ public sealed class TaskPose : Component
 
         Player.SetBool("Action", false);
         Prop?.SetActive(false);
+        if (TakesCamera && CameraManager.Instance is { } camera)
+        {
+            camera.Target = null;
+            camera.Focus(false);
+        }
+
         if (Seat != null)
         {
             // up from the chair to its side of the table, clear of the seat
