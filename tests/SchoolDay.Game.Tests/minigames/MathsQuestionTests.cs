@@ -86,10 +86,11 @@ public sealed class MathsQuestionTests : IDisposable
     {
         game.Host.Click(Named("Hint"));
 
+        // the hint asked the ad facade: on a fresh store its first request only takes its turn
+        Assert.Equal(1, game.Stored("AdsShow"));
         Assert.False(Named("Hint").SceneObject.ActiveSelf);
         Assert.Equal(("12", "12"), (quiz.HintTxt.Value, quiz.userAnswer.Value));
         Assert.True(quiz.HintTxt.SceneObject.ActiveSelf);
-        Assert.Contains(Log.Captured, l => l.Text.StartsWith("Interstitial", StringComparison.Ordinal));
         game.Host.Press(KeyCode.Enter);
 
         Assert.True(quiz.isTrue);
