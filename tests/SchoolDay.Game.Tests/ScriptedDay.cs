@@ -3,9 +3,9 @@ using System.Numerics;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Steps;
 using SchoolDay.Game.Customization;
+using SchoolDay.Game.Player;
 using SchoolDay.Game.Story;
 using SchoolDay.Game.Minigames;
-using SchoolDay.Game.Player;
 using SchoolDay.Game.Tests.Minigames;
 using SchoolDay.Game.Tests.Player;
 using SchoolDay.Platform.Input;
@@ -37,6 +37,8 @@ internal static class ScriptedDay
         [typeof(Hunt)] = HuntForEverything,
         [typeof(Chase)] = GetCaughtThreeTimes,
         [typeof(MathsQuiz)] = SolveTheSums,
+        [typeof(Conversation)] = TalkThrough,
+        [typeof(Pay)] = PayAtTheCounter,
     };
 
     public static bool Plays(Type kind) => Routines.ContainsKey(kind);
@@ -45,7 +47,7 @@ internal static class ScriptedDay
     /// Plays every step of the activity being shown. With <paramref name="onFoot"/> she walks on the stick
     /// along the navigation path instead of being set down at each goal; with <paramref name="byKeys"/>
     /// on-screen buttons are answered from the keyboard instead of tapped; with <paramref name="skip"/>
-    /// every cutscene is skipped with its skip control instead of watched to its end.
+    /// every cutscene and conversation is skipped with its skip control instead of watched or read to its end.
     /// </summary>
     public static void Play(GamePlayHost game, bool onFoot = false, bool byKeys = false, bool skip = false)
     {
@@ -268,11 +270,69 @@ internal static class ScriptedDay
         }
     }
 
-    static void Press(StepPlay play, Platform.UI.Button button)
+    static void Press(StepPlay play, Button button) => Answer(play, button, KeyCode.E);
+
+    /// <summary>Waits for the box to open, reads each sentence and continues (or skips it all), and sees the box close and the camera let go.</summary>
+    static void TalkThrough(StepPlay play)
+    {
+        var dialogue = DialogueManager.Instance!;
+        var conversation = play.Root.SceneObject.GetComponent<DialogueTrigger>()!.dialogue;
+        var next = play.Game.ButtonNamed("DialogueContinue");
+        play.WaitFor(() => dialogue.isDialoging, "the conversation never opens");
+        Assert.Same(conversation.Focus, CameraManager.Instance!.Target);
+        if (play.Skip)
+        {
+            play.Game.Host.RunSeconds(0.4f);
+            Answer(play, play.Game.ButtonNamed("DialogueSkip"), KeyCode.Escape);
+        }
+        else
+        {
+            for (var i = 0; i < conversation.sentences.Length; i++)
+            {
+                play.Game.Host.RunSeconds(0.4f);
+                Assert.True(dialogue.isDialoging, $"{play.Step}: the box shut before sentence {i + 1}");
+                Assert.NotEqual("", dialogue.dialogueText.Value);
+                Answer(play, next, i % 2 == 0 ? KeyCode.Space : KeyCode.Enter);
+            }
+        }
+
+        play.WaitFor(() => !dialogue.isDialoging, "the conversation doesn't close", 0.5f);
+    }
+
+    /// <summary>
+    /// Presses pay at the counter. Short of cash, she sees the red alert and the step waits; she closes it,
+    /// earns what she lacks (the store stands in for another activity's reward) and pays again.
+    /// </summary>
+    static void PayAtTheCounter(StepPlay play)
+    {
+        var price = ((Pay)play.Step).Price;
+        var spot = play.Part("Pay Spot").SceneObject;
+        var action = play.Game.ButtonNamed("ActionButton");
+        play.WaitFor(() => action.SceneObject.ActiveSelf, "no pay button is offered");
+        var cash = play.Game.Stored("Cash");
+        if (cash < price)
+        {
+            Answer(play, action, KeyCode.E);
+            Assert.True(play.Game.Hud.AlertPanel.ActiveSelf, "short of cash, no alert");
+            play.Game.Host.RunSeconds(1f);
+            Assert.True(spot.ActiveSelf, "short of cash, the step ended");
+            Assert.Equal(cash, play.Game.Stored("Cash"));
+            play.Game.Tap(play.Game.ButtonNamed("Close"));
+            play.Game.Host.Store.SetInt("Cash", price);
+            cash = price;
+            play.WaitFor(() => action.SceneObject.ActiveSelf, "the pay button isn't offered again", 1f);
+        }
+
+        Answer(play, action, KeyCode.E);
+        Assert.False(spot.ActiveSelf, "paid, the pay spot stays");
+        Assert.Equal(cash - price, play.Game.Stored("Cash"));
+    }
+
+    static void Answer(StepPlay play, Button button, KeyCode key)
     {
         if (play.ByKeys)
         {
-            play.Game.PressKey(KeyCode.E);
+            play.Game.PressKey(key);
         }
         else
         {

@@ -23,7 +23,9 @@ public sealed class GamePlaySceneTests
     [MemberData(nameof(EveryActivity))]
     public void Each_activity_is_played_through_its_steps_and_next_leads_on(int index)
     {
-        using var game = new GamePlayHost(activity: index, cash: 30);
+        // what the activity's own payments take comes on top, so its reward shows in what is left
+        var spent = DayPlan.Activities[index].Steps.OfType<Pay>().Sum(p => p.Price);
+        using var game = new GamePlayHost(activity: index, cash: 30 + spent);
         var activity = game.Day.currentActivity!;
         game.Host.RunSeconds(0.3f);
         var firstWalk = DayPlan.Activities[index].Steps.ToList().FindIndex(s => s is WalkTo);

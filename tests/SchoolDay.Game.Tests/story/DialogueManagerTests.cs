@@ -36,11 +36,11 @@ public sealed class DialogueManagerTests
         var focus = new SceneObject("Focus").Transform;
         var slide = dialogue.DialogueBoxAnimator.GetComponent<DialogueBoxSlide>()!;
 
-        dialogue.StartDialogue(new Dialogue { name = "Mother", Focus = focus, sentences = ["Hi", "Bye"] });
+        dialogue.StartDialogue(new Dialogue { name = "Grandma", Focus = focus, sentences = ["Hi", "Bye"] });
         Assert.Equal((true, true), (camera.focus, dialogue.isDialoging));
         Assert.Same(focus, camera.Target);
         Assert.Equal(0f, game.Hud.Controls.Alpha);
-        Assert.Equal("Mother", dialogue.nameText.Value);
+        Assert.Equal("Grandma", dialogue.nameText.Value);
         game.Host.RunFrames(3);
         Assert.InRange(slide.Shown, 0.01f, 0.99f);
         game.Host.RunSeconds(0.4f);

@@ -18,10 +18,26 @@ internal static class Cast
     public const string Cook = "Cook";
     public const string Cashier = "Cashier";
 
+    /// <summary>The girl herself, when she speaks.</summary>
+    public const string Me = "Me";
+
+    /// <summary>The whole class answering together; Mia's the one seen saying it.</summary>
+    public const string Class = "The class";
+
     /// <summary>Behind the reception counter, beside the chair, close enough to write on the counter top.</summary>
     public static readonly Spot ReceptionistDesk = new("Receptionist", new Vector3(-0.45f, 0f, 0.25f));
 
     public static string Classmate(int number) => $"Classmate {number}";
+
+    /// <summary>Who is seen speaking a line said by <paramref name="speaker"/>; none for the girl.</summary>
+    public static string? Body(string speaker) => speaker switch
+    {
+        Me => null,
+        Class => Mia,
+        _ => speaker,
+    };
+
+    public static Person Named(string name) => Everyone.First(p => p.Name == name);
 
     public static IReadOnlyList<Person> Everyone { get; } =
     [

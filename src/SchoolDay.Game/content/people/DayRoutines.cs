@@ -31,8 +31,8 @@ internal static class DayRoutines
             new(Cast.Receptionist, [new(Cast.ReceptionistDesk, Actions.Thinking)], Props.Notepad,
                 new(Cast.ReceptionistDesk, Actions.Convo)),
         ],
-        ["Greeting"] = Class(new(Cast.Teacher, [new(new("Blackboard", new Vector3(0.2f, 0f, -0.15f), 180f), Actions.Thinking)], Props.Chalk,
-            new(new("Blackboard"), Actions.Convo))),
+        ["Greeting"] = Class(new(Cast.Teacher, [new(new("Blackboard", new Vector3(0.9f, 0f, -0.15f), 180f), Actions.Thinking)], Props.Chalk,
+            new(new("Blackboard", new Vector3(0.9f, 0f, 0f), -70f), Actions.Convo))),
         ["Computer Lab"] = Lab(),
         ["Puzzle Class"] = Class(new(Cast.Teacher, [new(new("Blackboard"), Actions.Thinking)])),
         ["Cafe Lunch"] =

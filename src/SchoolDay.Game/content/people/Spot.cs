@@ -13,11 +13,17 @@ internal sealed record Spot(string Place, Vector3 Offset = default, float Yaw = 
     /// <summary>An empty object on the spot, under <paramref name="parent"/>, facing the spot's way.</summary>
     public Transform Mark(Transform parent, string name, WorldPlaces world)
     {
-        var place = world.All[Place];
         var spot = new SceneObject(name, parent).Transform;
-        spot.SetPositionAndRotation(
-            place.Position + Vector3.Transform(Offset, place.Rotation),
-            place.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw * MathF.PI / 180f));
+        var (position, rotation) = In(world);
+        spot.SetPositionAndRotation(position, rotation);
         return spot;
+    }
+
+    /// <summary>The spot's pose in the world.</summary>
+    public (Vector3 Position, Quaternion Rotation) In(WorldPlaces world)
+    {
+        var place = world.All[Place];
+        return (place.Position + Vector3.Transform(Offset, place.Rotation),
+            place.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw * MathF.PI / 180f));
     }
 }
