@@ -12,7 +12,8 @@ namespace SchoolDay.Game.Ads;
 internal static class HouseAdCard
 {
     const int CardOrder = 900;
-    const int StripOrder = 800;
+    /// <summary>Under a screen's own canvas: a menu's panels and dialogs are never covered by a banner.</summary>
+    const int StripOrder = -1;
 
     public static SceneObject Build(Transform under, HousePromotion promotion, Action close)
     {
@@ -36,12 +37,13 @@ internal static class HouseAdCard
     public static SceneObject Strip(Transform under, HousePromotion promotion, BannerPosition position, Action click)
     {
         var canvas = Ui.Canvas("House Banner " + position, StripOrder, under);
+        // the screens keep their titles at the top, so the wide strip sits along the bottom edge
         var top = position == BannerPosition.Top;
-        var size = top ? new Vector2(980, 96) : new Vector2(520, 300);
-        var strip = Ui.Panel(canvas, "Strip", size, top ? new Vector2(0, 8) : new Vector2(24, -24), top ? Anchors.Top : Anchors.BottomLeft);
+        var size = top ? new Vector2(760, 80) : new Vector2(520, 300);
+        var strip = Ui.Panel(canvas, "Strip", size, top ? new Vector2(0, -8) : new Vector2(24, -24), top ? Anchors.Bottom : Anchors.BottomLeft);
         strip.SceneObject.AddComponent<Button>().OnClick.AddListener(click);
-        Picture(strip, promotion, top ? new Vector2(80, 80) : new Vector2(140, 140), new Vector2(16, top ? 0 : -40), Anchors.Left);
-        var line = Ui.Label(strip, "Line", Translator.GetTranslation(top ? promotion.Line : promotion.Heading), UiStyle.Small, top ? new Vector2(840, 88) : new Vector2(330, 260), new Vector2(-20, 0), Anchors.Right, TextAlignment.MiddleLeft);
+        Picture(strip, promotion, top ? new Vector2(64, 64) : new Vector2(140, 140), new Vector2(12, top ? 0 : -40), Anchors.Left);
+        var line = Ui.Label(strip, "Line", Translator.GetTranslation(top ? promotion.Line : promotion.Heading), UiStyle.Small, top ? new Vector2(650, 72) : new Vector2(330, 260), new Vector2(-16, 0), Anchors.Right, TextAlignment.MiddleLeft);
         line.BestFit = true;
         line.MaxSize = top ? UiStyle.Small : UiStyle.Body;
         return canvas.SceneObject;

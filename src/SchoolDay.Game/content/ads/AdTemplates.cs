@@ -14,6 +14,9 @@ namespace SchoolDay.Game.Content.Ads;
 /// </summary>
 public static class AdTemplates
 {
+    /// <summary>The in-house promotions sit under a screen's own canvas, so a menu's panels and dialogs always cover them.</summary>
+    const int BelowScreens = -1;
+
     public static void Register()
     {
         Resources.Register("Admob", Admob);
@@ -52,7 +55,7 @@ public static class AdTemplates
     /// <summary>Child 0 → child 0 → child 0 is the big promotion, shown for a moment as the main menu is left.</summary>
     static void Big(SceneObject root)
     {
-        var canvas = Canvas(root, 4);
+        var canvas = Canvas(root, BelowScreens);
         var panel = Ui.Element(canvas, "Panel");
         var frame = Ui.Element(panel, "Frame");
         Promotion(frame, "Content", new Vector2(900, 300), heading: true).SceneObject.SetActive(false);
@@ -61,11 +64,11 @@ public static class AdTemplates
     /// <summary>Object "2" holds a row and icons (hidden on the main menu) and the in-house panel at its child 2.</summary>
     static void InhouseAds(SceneObject root)
     {
-        var canvas = Canvas(root, 3);
+        var canvas = Canvas(root, BelowScreens);
         var two = Ui.Element(canvas, "2");
         Ui.Element(two, "Row").SceneObject.SetActive(false);
         Ui.Element(two, "Icons").SceneObject.SetActive(false);
-        var panel = Promotion(two, "Panel", new Vector2(460, 210), heading: true, Anchors.BottomLeft, new Vector2(24, -24));
+        var panel = Promotion(two, "Panel", new Vector2(560, 170), heading: true, Anchors.BottomLeft, new Vector2(24, -24));
         panel.SceneObject.SetActive(false);
     }
 
@@ -98,16 +101,20 @@ public static class AdTemplates
         var promotion = HousePromotion.All[heading ? 1 : 0];
         var panel = Ui.Panel(parent, name, size, at, anchor ?? Anchors.Center);
         var text = panel.SceneObject.AddComponent<PromotionText>();
-        var badge = Ui.Image(panel, "Badge", promotion.Colour, new Vector2(size.Y * 0.7f, size.Y * 0.7f), new Vector2(20, 0), Anchors.Left);
-        badge.CornerRadius = size.Y * 0.35f;
-        Ui.Label(badge, "Sign", promotion.Badge, size.Y * 0.3f).Color = Color.White;
-        var textWidth = size.X - (size.Y * 0.7f) - 60;
+        var side = size.Y * 0.62f;
+        var badge = Ui.Image(panel, "Badge", promotion.Colour, new Vector2(side, side), new Vector2(20, 0), Anchors.Left);
+        badge.CornerRadius = side / 2f;
+        Ui.Label(badge, "Sign", promotion.Badge, side * 0.5f, new Vector2(side, side)).Color = Color.White;
+        var textWidth = size.X - side - 60;
         if (heading)
         {
-            text.Heading = Ui.Label(panel, "Heading", Translator.GetTranslation(promotion.Heading), UiStyle.Body, new Vector2(textWidth, size.Y * 0.35f), new Vector2(-20, 16), Anchors.TopRight, TextAlignment.MiddleLeft);
+            text.Heading = Ui.Label(panel, "Heading", Translator.GetTranslation(promotion.Heading), UiStyle.Body, new Vector2(textWidth, size.Y * 0.36f), new Vector2(-20, 14), Anchors.TopRight, TextAlignment.MiddleLeft);
+            text.Heading.Wrap = false;
+            text.Heading.BestFit = true;
+            text.Heading.MaxSize = UiStyle.Body;
         }
 
-        text.Line = Ui.Label(panel, "Line", Translator.GetTranslation(promotion.Line), UiStyle.Small, new Vector2(textWidth, size.Y * (heading ? 0.55f : 0.9f)), new Vector2(-20, heading ? -12 : 0), heading ? Anchors.BottomRight : Anchors.Right, TextAlignment.MiddleLeft);
+        text.Line = Ui.Label(panel, "Line", Translator.GetTranslation(promotion.Line), UiStyle.Small, new Vector2(textWidth, size.Y * (heading ? 0.5f : 0.9f)), new Vector2(-20, heading ? -14 : 0), heading ? Anchors.BottomRight : Anchors.Right, TextAlignment.MiddleLeft);
         text.Line.BestFit = true;
         text.Line.MaxSize = UiStyle.Small;
         return text;

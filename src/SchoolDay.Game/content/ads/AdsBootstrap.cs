@@ -13,9 +13,14 @@ public static class AdsBootstrap
 {
     public static void Place()
     {
-        var adds = new SceneObject("Adds").AddComponent<Adds>();
-        adds.TopBanner = true;
-        adds.IsAmazon = LaunchSettings.AlternativeStore;
+        // the settings are written once a run, by the first scene: later scenes find the survivor
+        if (SharedInstance<Adds>.Current == null)
+        {
+            var adds = new SceneObject("Adds").AddComponent<Adds>();
+            adds.TopBanner = true;
+            adds.IsAmazon = LaunchSettings.AlternativeStore;
+        }
+
         new SceneObject("GoogleAnalytics").AddComponent<GoogleAnalytics>();
         new SceneObject("FB_Analytics").AddComponent<FB_Analytics>();
     }

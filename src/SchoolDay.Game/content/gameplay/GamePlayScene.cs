@@ -45,6 +45,7 @@ public static class GamePlayScene
         dialogue.UI = hud;
         var audio = Sounds(managers.Transform);
         AdsBootstrap.Place();
+        managers.AddComponent<HideBanner>();
 
         controller.Player = player;
         controller.GirlModel = girl;

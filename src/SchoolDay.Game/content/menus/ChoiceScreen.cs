@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Ads;
 using SchoolDay.Game.Menus;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Rendering;
@@ -18,6 +19,7 @@ internal static class ChoiceScreen
     public static void Build(string owner, string heading, string backTo)
     {
         var (menu, click, _, checker) = MenuParts.Screen<MainMenu>(owner, MenuBackdrop.View.Yard);
+        menu.SceneObject.AddComponent<Hbanner>();
 
         var canvas = Ui.Canvas("Canvas");
         Ui.Image(canvas, "Veil", Color.White.WithAlpha(0.18f)).RaycastTarget = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Ads;
 using SchoolDay.Game.Menus;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Rendering;
@@ -23,6 +24,7 @@ internal static class MainMenuScreen
     {
         var (menu, click, music, checker) = MenuParts.Screen<T>(owner, view);
         var root = menu.SceneObject;
+        root.AddComponent<MainMenuIH>();
         var sound = root.AddComponent<AudioHandler>();
         sound.MusicSource = music;
         var languages = root.AddComponent<LaguageSelection>();

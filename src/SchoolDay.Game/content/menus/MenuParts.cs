@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Game.Ads;
+using SchoolDay.Game.Content.Ads;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Menus;
 using SchoolDay.Platform.Audio;
@@ -128,7 +129,7 @@ internal static class MenuParts
     }
 
     /// <summary>The screen logger every screen carries; the first one lives on through every scene.</summary>
-    public static void Analytics() => new SceneObject("GoogleAnalytics").AddComponent<GoogleAnalytics>();
+    public static void Analytics() => AdsBootstrap.Place();
 
     /// <summary>
     /// What every menu screen starts with: its backdrop, the screen logger, and the object named
