@@ -3,6 +3,7 @@ using SchoolDay.Game.Content.Ads;
 using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Game.Content.Examples;
 using SchoolDay.Game.Content.Gameplay;
+using SchoolDay.Game.Content.Levels;
 using SchoolDay.Game.Content.Menus;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Scenes;
@@ -26,6 +27,7 @@ public static class GameScenes
         table.Add(EpisodesScene.Name, EpisodesScene.Build);
         table.Add(ActivitySelectionScene.Name, ActivitySelectionScene.Build);
         table.Add(GamePlayScene.Name, GamePlayScene.Build);
+        table.Add(LevelScene.Name, LevelScene.Build);
         table.Add(ExampleRoom.SceneName, ExampleRoom.Build);
         table.Add(WorldPreview.SceneName, WorldPreview.Build);
         table.Add(UiExample.SceneName, UiExample.Build);

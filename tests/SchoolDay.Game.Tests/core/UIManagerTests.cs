@@ -146,7 +146,7 @@ public sealed class UIManagerTests
     [InlineData(nameof(UIManager.LevelLoadOfEpisode2))]
     public void A_load_under_way_turns_away_every_other_load(string second)
     {
-        using var game = new GamePlayHost(activity: 3, scenes: GameScenes.Create().Add("Slow", SlowScene).Add("Game Play", SlowScene));
+        using var game = new GamePlayHost(activity: 3, scenes: GameScenes.Create().Add("Slow", SlowScene));
         game.Host.Store.SetInt("CurentLevel", 5);
         game.Hud.SceneLoad("Slow");
 

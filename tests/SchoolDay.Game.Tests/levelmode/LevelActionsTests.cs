@@ -1,6 +1,7 @@
 using SchoolDay.Game.LevelMode;
 using SchoolDay.Game.Player;
 using SchoolDay.Platform.Audio;
+using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 
@@ -27,7 +28,7 @@ public sealed class LevelActionsTests
         Assert.Same(second, ArrowLookAt.instance!.Target);
         var path = rig.Game.FloorPaths.GetChild(3);
         Assert.Equal((false, true), (path.GetChild(0).SceneObject.ActiveSelf, path.GetChild(1).SceneObject.ActiveSelf));
-        Assert.Equal(brief, rig.Game.BriefText.Value);
+        Assert.Equal(Translator.GetTranslation(brief), rig.Game.BriefText.Value);
         Assert.Equal(tool == "Extinguisher", second.SceneObject.GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal((0, true), (rig.Game.anim.GetInteger("ActivityNo"), rig.Game.anim.GetBool("Activity")));
         rig.Host.RunSeconds(2.1f);
@@ -131,7 +132,7 @@ public sealed class LevelActionsTests
         Assert.True(Held(rig, item).ActiveSelf);
         Assert.Same(rig.Node.GetChild(2), ArrowLookAt.instance!.Target);
         Assert.True(rig.Node.GetChild(2).SceneObject.ActiveSelf);
-        Assert.Equal(brief, rig.Game.BriefText.Value);
+        Assert.Equal(Translator.GetTranslation(brief), rig.Game.BriefText.Value);
         Assert.True(rig.Game.FloorPaths.GetChild(8).GetChild(1).SceneObject.ActiveSelf);
         rig.Host.RunSeconds(5f);
         Assert.Equal((1, true), (rig.Game.anim.GetInteger("ActivityNo"), rig.Game.anim.GetBool("Activity")));

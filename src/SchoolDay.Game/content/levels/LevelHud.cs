@@ -1,0 +1,69 @@
+using SchoolDay.Game.Content.Minigames;
+using SchoolDay.Game.LevelMode;
+using SchoolDay.Game.Props;
+using SchoolDay.Game.Story;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Game.Content.Levels;
+
+/// <summary>
+/// Builds the level's screen and hands its parts to the controller: the play layer (top bar,
+/// controls, goal buttons, balloons, parking bar), the opening card, the piano and the quiz, and
+/// the pop-ups in the order they stack.
+/// </summary>
+internal static class LevelHud
+{
+    public static LevelControls.Parts Build(GameManager game)
+    {
+        var canvas = Ui.Canvas("Level HUD");
+        var play = Ui.Element(canvas, "Play");
+        var skip = LevelTopBar.Build(play, game);
+        var controls = LevelControls.Build(play, game);
+        OpeningCard(canvas);
+        PianoPanelView.Build(canvas, game);
+        Quiz(canvas, game);
+        LevelPanels.Win(canvas, game);
+        var over = LevelPanels.GameOver(canvas, game);
+        var noVideo = LevelPanels.NoVideo(canvas, game);
+        var extra = LevelPanels.ExtraTime(canvas, game, noVideo.SceneObject);
+        var pause = LevelPanels.Pause(canvas, game);
+        var sure = LevelPanels.SkipSure(canvas, game, noVideo.SceneObject);
+        noVideo.Transform.SetAsLastSibling();
+        LevelPanels.Loading(canvas, game);
+        LevelPanels.Under(over, extra.SceneObject, noVideo.SceneObject);
+        LevelPanels.Under(extra, noVideo.SceneObject);
+        LevelPanels.Under(sure, noVideo.SceneObject);
+        skip.OnClick.BindObject(play.SceneObject.AddComponent<PanelOpener>(), nameof(PanelOpener.Open), game.skipSureDailog);
+        play.SceneObject.AddComponent<ModalLock>().Panels =
+        [
+            game.PianoPanel.SceneObject, game.QuizPanel.SceneObject, game.gameWinDailog.SceneObject, over.SceneObject,
+            extra.SceneObject, pause.SceneObject, sure.SceneObject, noVideo.SceneObject, game.loading.SceneObject,
+        ];
+        return controls;
+    }
+
+    /// <summary>The level's number, its title typed out and what to do, for the first seconds; then the mission panel takes over.</summary>
+    static void OpeningCard(Canvas canvas)
+    {
+        var card = Ui.Panel(canvas, "MissionCard", new(1040f, 360f), new(0f, 150f), Anchors.Top);
+        var words = Ui.Element(card, "Words");
+        var number = Ui.Label(words, "Number", "", UiStyle.Body, new(900f, 56f), new(0f, 40f), Anchors.Top);
+        number.Color = UiStyle.Teal;
+        number.SceneObject.AddComponent<LevelNumber>();
+        var title = Ui.Label(words, "Title", "", UiStyle.Heading, new(960f, 80f), new(0f, 104f), Anchors.Top);
+        title.SceneObject.AddComponent<Typing>().typingSpeed = 0.04f;
+        var info = Ui.Label(words, "Instruction", "", UiStyle.Body, new(940f, 120f), new(0f, 196f), Anchors.Top);
+        info.SceneObject.AddComponent<MissionInstruction>();
+        card.RaycastTarget = false;
+        card.SceneObject.AddComponent<Gameplay.Hud.PopIn>().Target = card.RectTransform;
+        card.SceneObject.AddComponent<DestroyThis>();
+    }
+
+    static void Quiz(Canvas canvas, GameManager game)
+    {
+        var quiz = PictureQuizPanel.Build(canvas);
+        quiz.OnComplete.Bind(game, nameof(GameManager.LevelCompletefunction));
+        game.QuizPanel = quiz.Transform;
+    }
+}

@@ -1,0 +1,153 @@
+using SchoolDay.Game.Content.Levels;
+using SchoolDay.Game.LevelMode;
+using SchoolDay.Game.Minigames;
+using SchoolDay.Game.Tests.Minigames;
+using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Localization;
+using SchoolDay.Platform.Logging;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Sequences;
+
+namespace SchoolDay.Game.Tests.LevelMode;
+
+/// <summary>Every level of the level scene played to its win panel the way a player plays it, and a run that times out.</summary>
+public sealed class LevelRunTests
+{
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(0, 12)];
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Each_level_is_played_through_its_goals_to_the_win_panel(int level)
+    {
+        using var play = new LevelPlay(level, cars: level % 4, ("Cash", 100), ("UnlockedLevel", level));
+        Assert.Equal(LevelPlan.Titles[level], play.Game.MissionBrief.Value);
+        Scripts[level](play);
+
+        Assert.True(play.Host.RunUntil(() => play.Game.gameWinDailog.SceneObject.ActiveSelf, 12f), "no win panel");
+        Assert.Equal((300, Math.Min(level + 1, 11)), (play.Stored("Cash"), play.Stored("UnlockedLevel")));
+        Assert.Equal(level != 11, play.Game.nextbtn.ActiveSelf);
+        Assert.True(play.Game.timertxt.Value != CountdownText.TimeOut, "won at the very end of the time");
+        Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error || l.Text.StartsWith("Missing translation", StringComparison.Ordinal));
+    }
+
+    static readonly Action<LevelPlay>[] Scripts =
+    [
+        Tutorial, Storybook, Quiz, TwoGoals, DadsCar, TwoGoals, TwoGoals, TwoGoals, TwoGoals, TwoGoals, Piano, Parking,
+    ];
+
+    /// <summary>Held on screen and steered by dragging the walk button; the first walk moves the balloons on.</summary>
+    static void Tutorial(LevelPlay play)
+    {
+        Assert.True(play.Game.Baloon1.ActiveSelf && play.Game.LeftRightBaloon.ActiveSelf);
+        var end = play.Goal(1);
+        play.Follow(0, end.Transform, () => play.Game.LevelUpCams.GetChild(0).SceneObject.ActiveSelf, byTouch: true);
+        Assert.False(play.Game.Baloon1.ActiveSelf);
+        Assert.True(play.Game.Baloon2.ActiveSelf);
+        Assert.False(play.Body.SceneObject.ActiveSelf);
+        Assert.True(end.Transform.GetChild(play.Stored("Cars") + 1).SceneObject.ActiveSelf);
+    }
+
+    /// <summary>The action button is clicked on screen here; the other levels press E.</summary>
+    static void Storybook(LevelPlay play)
+    {
+        var book = play.Goal(1);
+        play.Follow(0, book.Transform, () => play.Game.ActionBtn.ActiveSelf);
+        play.Click(play.Game.ActionBtn);
+        Assert.True(play.Body.SceneObject.GetComponent<PlayerConditioner>()!.Book.ActiveSelf);
+    }
+
+    /// <summary>The quiz comes up on its own; each picture's name is typed and checked with Enter.</summary>
+    static void Quiz(LevelPlay play)
+    {
+        Assert.False(play.Body.SceneObject.ActiveSelf);
+        Assert.True(play.Host.RunUntil(() => play.Game.QuizPanel.SceneObject.ActiveSelf, 4.2f));
+        var quiz = play.Game.QuizPanel.SceneObject.GetComponent<QuestionManager>()!;
+        for (var i = 0; i < quiz.Images_Names.Length; i++)
+        {
+            play.Host.Type(Translator.GetTranslation(quiz.Images_Names[i]));
+            play.Press(KeyCode.Enter);
+            play.Host.RunSeconds(1.1f);
+        }
+    }
+
+    /// <summary>Take the thing at the first goal, follow the new trail, use it or give it at the second.</summary>
+    static void TwoGoals(LevelPlay play)
+    {
+        var first = play.Goal(1);
+        play.Follow(0, first.Transform, () => play.Game.ActionBtn.ActiveSelf);
+        play.Press(KeyCode.E);
+        var second = play.Goal(2);
+        Assert.True(second.ActiveSelf);
+        play.Host.RunSeconds(0.5f);
+        play.Follow(1, second.Transform, () => play.Game.ActionBtn.ActiveSelf);
+        play.Press(KeyCode.E);
+        if (play.Game.currentLevel == 5)
+        {
+            Assert.True(play.Host.RunUntil(() => !second.Transform.GetChild(0).SceneObject.ActiveSelf, 2.5f), "the fire never goes out");
+        }
+    }
+
+    static void DadsCar(LevelPlay play)
+    {
+        var car = play.Goal(1).Transform;
+        var parked = car.Position;
+        play.Follow(0, play.Goal(3).Transform, () => play.Game.DriveBtn.ActiveSelf);
+        play.Press(KeyCode.E);
+        Assert.False(play.Body.SceneObject.ActiveSelf);
+        play.Host.RunSeconds(2f);
+        Assert.True(System.Numerics.Vector3.Distance(parked, car.Position) > 8f, "the car never drives off");
+    }
+
+    /// <summary>Open the music room's door with the open button, sit at the piano, play the tune on keys 1 to 8.</summary>
+    static void Piano(LevelPlay play)
+    {
+        var door = play.Node.GetChild(4);
+        play.Follow(0, door, () => play.Game.ActionContinueBtn.ActiveSelf);
+        play.Press(KeyCode.E);
+        play.Host.RunSeconds(0.8f);
+        play.Follow(0, play.Goal(1).Transform, () => play.Game.ActionBtn.ActiveSelf);
+        play.Press(KeyCode.E);
+        Assert.True(play.Game.PianoPanel.SceneObject.ActiveSelf);
+        play.Host.RunSeconds(5f);
+        Assert.False(play.Game.Won);
+        foreach (var key in PianoKeys.Tune)
+        {
+            play.Press(KeyCode.Alpha1 + key);
+        }
+    }
+
+    /// <summary>Walk to the car's door, get in, drive down the lane and into the bay with the P, and hold still there.</summary>
+    static void Parking(LevelPlay play)
+    {
+        var car = play.Goal(1).Transform;
+        play.Follow(0, play.Goal(3).Transform, () => play.Game.DriveBtn.ActiveSelf);
+        play.Press(KeyCode.E);
+        play.DriveTo(car, play.Goal(2).Transform);
+        Assert.True(play.Host.RunUntil(() => play.Game.ParkFill.SceneObject.ActiveSelf, 2f), "the car is not in the bay");
+        play.Host.RunSeconds(2f);
+        Assert.False(play.Game.Won);
+    }
+
+    [Fact]
+    public void Time_running_out_offers_more_time_once_and_the_next_time_ends_the_run()
+    {
+        using var play = new LevelPlay(1);
+        var game = play.Game;
+        Assert.True(play.Host.RunUntil(() => game.gameOverDailog.SceneObject.ActiveSelf, 61f));
+        Assert.True(game.ExtraTimePanel.SceneObject.ActiveSelf);
+        Assert.Equal(CountdownText.TimeOut, game.timertxt.Value);
+        Assert.True(game.more.ActiveSelf);
+
+        play.Press(KeyCode.Enter);
+        Assert.False(game.gameOverDailog.SceneObject.ActiveSelf || game.ExtraTimePanel.SceneObject.ActiveSelf);
+        Assert.Equal(1f, Clock.TimeScale);
+        Assert.Equal("1:00", game.timertxt.Value);
+
+        Assert.True(play.Host.RunUntil(() => game.gameOverDailog.SceneObject.ActiveSelf, 61f));
+        Assert.False(game.ExtraTimePanel.SceneObject.ActiveSelf);
+        var again = game.gameOverDailog.SceneObject.GetComponentsInChildren<Platform.UI.Button>().Single(b => b.Name == "Restart");
+        play.Host.Click(again);
+        Assert.True(play.Host.RunUntil(() => GameManager.instance != game, 3f), "again never reloads the level");
+        Assert.Equal(1, play.Stored("CurentLevel"));
+    }
+}
