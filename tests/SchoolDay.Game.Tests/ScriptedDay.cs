@@ -39,6 +39,7 @@ internal static class ScriptedDay
         [typeof(MathsQuiz)] = SolveTheSums,
         [typeof(Conversation)] = TalkThrough,
         [typeof(Pay)] = PayAtTheCounter,
+        [typeof(Jigsaw)] = PutThePiecesTogether,
     };
 
     public static bool Plays(Type kind) => Routines.ContainsKey(kind);
@@ -366,6 +367,24 @@ internal static class ScriptedDay
 
         Assert.False(quiz.SceneObject.ActiveSelf, "the quiz stays after its last answer");
         Assert.False(CameraManager.Instance!.focus, "the camera stays on the quiz");
+    }
+
+    /// <summary>Waits for the jigsaw and drags every piece onto its slot with the mouse, seeing each one lock there.</summary>
+    static void PutThePiecesTogether(StepPlay play)
+    {
+        var puzzle = SceneObject.FindComponent<PuzzleManager>(includeInactive: true)!;
+        play.WaitFor(() => puzzle.SceneObject.ActiveSelf, "the jigsaw never opens");
+        play.Game.Host.RunFrames(2);
+        var pieces = puzzle.PuzzleContainer!.GetComponentsInChildren<Dragger>();
+        Assert.Equal(puzzle.TotalPuzzlePieces, pieces.Length);
+        foreach (var piece in pieces)
+        {
+            play.Game.Host.Drag(Fingers.Centre(piece), Fingers.Centre(piece.DropeZone!));
+            Assert.False(piece.Enabled, $"{piece.Name} didn't lock on its slot");
+        }
+
+        Assert.Equal(pieces.Length, puzzle.solvedCount);
+        Assert.False(CameraManager.Instance!.focus, "the camera stays on the jigsaw");
     }
 
     static void AssertGuidePointsAt(GamePlayHost game, Vector3 goal)

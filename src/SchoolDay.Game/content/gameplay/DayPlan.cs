@@ -28,7 +28,7 @@ internal static class DayPlan
         new("Computer Lab", "10:00 AM", 150, DayLight.Morning, "Take a seat in the computer lab", "Blackboard",
             [new WalkTo("LabSeat 1"), new PlayCutscene(Cutscene.ComputerLab), DayTalks.ComputerLab, new MathsQuiz("LabSeat 1")]),
         new("Puzzle Class", "11:00 AM", 150, DayLight.Noon, "Sit at your desk and solve the puzzle", "LabSeat 1",
-            [new WalkTo("ClassroomDesk 1"), new Press(ButtonSpriteType.Hand)]),
+            [new WalkTo("ClassroomDesk 1"), new Press(ButtonSpriteType.Hand), new Jigsaw("ClassroomDesk 1")]),
         new("Clean The Ground", "12:00 PM", 150, DayLight.Noon, "Sweep the dust off the school ground", "SchoolGround",
             [
                 new PlayCutscene(Cutscene.CleenGround),

@@ -16,6 +16,7 @@ internal static class MinigameScreens
         var tasks = managers.AddComponent<AnimationTaskManager>();
         var tap = TapTaskHud.Build(canvas, tasks);
         var maths = MathsQuizPanel.Build(canvas);
-        return new MinigameRefs(tasks, tap, maths);
+        var puzzle = JigsawPanel.Build(canvas);
+        return new MinigameRefs(tasks, tap, maths, puzzle);
     }
 }
