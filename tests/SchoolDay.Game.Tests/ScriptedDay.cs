@@ -48,14 +48,15 @@ internal static class ScriptedDay
     /// Plays every step of the activity being shown. With <paramref name="onFoot"/> she walks on the stick
     /// along the navigation path instead of being set down at each goal; with <paramref name="byKeys"/>
     /// on-screen buttons are answered from the keyboard instead of tapped; with <paramref name="skip"/>
-    /// every cutscene and conversation is skipped with its skip control instead of watched or read to its end.
+    /// every cutscene and conversation is skipped with its skip control instead of watched or read to its end;
+    /// with <paramref name="steps"/> only that many of the first steps are played.
     /// </summary>
-    public static void Play(GamePlayHost game, bool onFoot = false, bool byKeys = false, bool skip = false)
+    public static void Play(GamePlayHost game, bool onFoot = false, bool byKeys = false, bool skip = false, int steps = int.MaxValue)
     {
         var activity = game.Day.currentActivity!;
         var plan = DayPlan.Activities[game.Stored("Activity")];
         Assert.Equal(plan.Name, activity.Name);
-        for (var i = 0; i < plan.Steps.Count; i++)
+        for (var i = 0; i < Math.Min(steps, plan.Steps.Count); i++)
         {
             var step = plan.Steps[i];
             Assert.True(Routines.TryGetValue(step.GetType(), out var routine), $"no scripted routine plays a {step.GetType().Name} step");

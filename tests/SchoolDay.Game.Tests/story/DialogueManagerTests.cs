@@ -1,6 +1,7 @@
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Player;
 using SchoolDay.Game.Story;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
 
@@ -54,6 +55,24 @@ public sealed class DialogueManagerTests
         Assert.Equal(1f, game.Hud.Controls.Alpha);
         game.Host.RunSeconds(0.4f);
         Assert.Equal(0f, slide.Shown);
+    }
+
+    /// <summary>A key that went down in the frame the box opened belongs to whatever opened it, not to the box.</summary>
+    [Theory]
+    [InlineData(KeyCode.Space)]
+    [InlineData(KeyCode.Escape)]
+    public void The_box_takes_no_key_in_the_frame_it_opens(KeyCode key)
+    {
+        using var game = new GamePlayHost();
+        var dialogue = DialogueManager.Instance!;
+        InputState.Current.SetKey(key, true);
+        dialogue.StartDialogue(new Dialogue { name = "Grandma", Focus = new SceneObject("Focus").Transform, sentences = ["Hi", "Bye"] });
+        game.Host.RunFrames(1);
+        InputState.Current.SetKey(key, false);
+        game.Host.RunFrames(2);
+
+        Assert.True(dialogue.isDialoging);
+        Assert.Equal("Hi", dialogue.dialogueText.Value);
     }
 
     [Fact]
