@@ -316,6 +316,7 @@ internal static class ScriptedDay
         {
             Answer(play, action, KeyCode.E);
             Assert.True(play.Game.Hud.AlertPanel.ActiveSelf, "short of cash, no alert");
+            Assert.Equal(("Not Enough Cash", 1f, 0f), (play.Game.Hud.AlertMsgText.Value, play.Game.Hud.AlertMsgText.Color.R, play.Game.Hud.AlertMsgText.Color.G));
             play.Game.Host.RunSeconds(1f);
             Assert.True(spot.ActiveSelf, "short of cash, the step ended");
             Assert.Equal(cash, play.Game.Stored("Cash"));
