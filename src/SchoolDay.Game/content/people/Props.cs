@@ -42,8 +42,9 @@ internal static class Props
     public static (Transform? Left, Transform? Right) Notepad(Transform spot)
     {
         var pad = Group(spot, "Notepad", new Vector3(0f, 1.085f, 0.32f));
-        Shape(pad, "Pad", Mesh.Cube, Palette.Of(Palette.White), Vector3.Zero, new Vector3(0.22f, 0.01f, 0.28f));
-        Shape(pad, "Lines", Mesh.Cube, Palette.Of(Palette.Glass), new Vector3(0f, 0.006f, 0.02f), new Vector3(0.16f, 0.002f, 0.14f));
+        Shape(pad, "Clipboard", Mesh.RoundedCube, Palette.Of(Palette.Teal), Vector3.Zero, new Vector3(0.25f, 0.012f, 0.32f));
+        Shape(pad, "Paper", Mesh.Cube, Palette.Of(Palette.White), new Vector3(0f, 0.008f, -0.01f), new Vector3(0.21f, 0.004f, 0.26f));
+        Shape(pad, "Lines", Mesh.Cube, Palette.Of(Palette.Glass), new Vector3(0f, 0.011f, 0.01f), new Vector3(0.16f, 0.002f, 0.14f));
         var pen = Target(pad, "Right Hand Target", new Vector3(0.05f, 0.07f, -0.06f), Writing);
         Shape(pen.SceneObject.Transform, "Pen", Mesh.Cylinder, Palette.Of(Palette.Navy), new Vector3(0f, -0.05f, 0.04f), new Vector3(0.015f, 0.06f, 0.015f), new Vector3(60f, 0f, 0f));
         pen.SceneObject.AddComponent<HandWiggle>();
