@@ -71,6 +71,10 @@ public static class GamePlayScene
         var cutscenes = CutsceneStage.Build(managers, hud, girl, people, guide.SceneObject, world);
         var refs = new SceneRefs(controller, day, hud, time, audio, camera, guide, action, dialogue, people, cutscenes) { Dressing = new DressingRefs(shop!, wardrobes, bicycle, cycleStick!), Minigames = minigames };
         day.Activities = DayBuilder.Build(refs, world);
+
+        // nothing stores a bus yet, so by default no bus comes while she sets off
+        var buses = BusStopArrivals.Build(world.BusStop);
+        day.Activities.Transform.Find(DayPlan.Activities.First(a => a.Steps.Any(s => s is Steps.Ride)).Name)!.SceneObject.GetComponent<Activity>()!.OnInit.Bind(buses, nameof(BusStopTimeLines.PlayTimeline));
     }
 
     /// <summary>The sun whose angle and colour the time-of-day presets set, with the sky following it.</summary>
