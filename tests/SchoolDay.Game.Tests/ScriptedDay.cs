@@ -196,6 +196,7 @@ internal static class ScriptedDay
 
         play.WaitFor(() => !tap.SceneObject.ActiveSelf, "the bar never fills", 10f);
         Assert.False(task.manager!.TaskSlider!.SceneObject.ActiveSelf, "the bar stays after the task");
+        Assert.False(play.Game.Controller.Player.GetComponent<PlayerInput>()!.m_Jump, "a Space that tapped is kept as a jump for afterwards");
         Assert.False(CameraManager.Instance!.focus, "the camera stays on the task");
     }
 

@@ -111,6 +111,9 @@ public sealed class TaskPose : Component
         if (Player!.GetComponent<PlayerInput>() is { } input)
         {
             input.CanControl = !still;
+
+            // Space taps the tap button: the presses the held girl kept as a jump are not hers to make
+            input.m_Jump = false;
         }
 
         if (Seat != null && Player.GetComponent<PhysicsBody>() is { } body)
