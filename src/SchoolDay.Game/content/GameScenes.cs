@@ -2,6 +2,7 @@ using SchoolDay.Game.Ads;
 using SchoolDay.Game.Content.Ads;
 using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Game.Content.Examples;
+using SchoolDay.Game.Content.Riding;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Levels;
 using SchoolDay.Game.Content.Menus;
@@ -36,6 +37,7 @@ public static class GameScenes
         table.Add(CharacterLineup.PortraitSceneName, CharacterLineup.BuildPortrait);
         table.Add(PictureQuizExample.SceneName, PictureQuizExample.Build);
         table.Add(ClothesLineup.SceneName, ClothesLineup.Build);
+        table.Add(BicyclePreview.SceneName, BicyclePreview.Build);
         table.Add(AdTestScreens.TestScene, AdTestScenes.BuildTest);
         table.Add(AdTestScreens.NativeAdScene, AdTestScenes.BuildNative);
         return table;

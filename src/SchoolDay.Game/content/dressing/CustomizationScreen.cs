@@ -23,7 +23,7 @@ internal static class CustomizationScreen
     static readonly (string Tab, string Heading, float Height, float Yaw, float Out)[] Categories =
     [
         ("Hair", "Hair Styles", 1.22f, 40f, 0.35f),
-        ("Tops", "Tops", 0.86f, 16f, 0.55f),
+        ("Tops", "Tops", 0.9f, 16f, 0.8f),
         ("Bottoms", "Skirts & Trousers", 0.42f, 12f, 0.5f),
         ("Shoes", "Shoes", 0.06f, 22f, 0.1f),
     ];

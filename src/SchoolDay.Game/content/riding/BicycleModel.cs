@@ -60,7 +60,7 @@ internal static class BicycleModel
 
         var hub = Scenario();
         cycle.controlHub = hub;
-        var seat = Marker(bike.Transform, "Rider Seat", new Vector3(0f, 0.28f, -0.3f));
+        var seat = Marker(bike.Transform, "Rider Seat", new Vector3(0f, 0.25f, -0.16f));
         var camera = FollowCamera(Marker(bike.Transform, "Camera Target", new Vector3(0f, 0.9f, 0f)));
         var rider = bike.AddComponent<Rider>();
         rider.Seat = seat;
