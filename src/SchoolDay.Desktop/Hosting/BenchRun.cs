@@ -10,13 +10,16 @@ namespace SchoolDay.Desktop.Hosting;
 /// calls taped and replayed bare, in turn, for as long, so raylib's own rate for the same draw list
 /// stands beside ours.
 /// </summary>
-public sealed class BenchRun(string scene, float seconds, FrameTimer timer)
+public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func<int> stillShadowDraws)
 {
     const float WarmUp = 1f;
     const int TapedFrames = 2;
     readonly List<IReadOnlyList<Action>> tapes = [];
     bool taping;
     double firstFrameMs;
+    (double Process, double Thread)? cpuFrom;
+    (double Process, double Thread) cpuTo;
+    int framesFrom;
 
     /// <summary>Notes how long after the process started the first frame was drawn.</summary>
     public void FirstFrameDrawn()
@@ -32,9 +35,19 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer)
     public bool Advance(double time, int drawCalls)
     {
         timer.Recording = time >= WarmUp && !taping;
+        if (timer.Recording && cpuFrom == null)
+        {
+            (cpuFrom, framesFrom) = (CpuClock.Now(), timer.Frames);
+        }
+
         if (time < WarmUp + seconds)
         {
             return false;
+        }
+
+        if (tapes.Count == 0 && !TapeThisFrame)
+        {
+            cpuTo = CpuClock.Now();
         }
 
         if (TapeThisFrame)
@@ -48,15 +61,22 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer)
             return false;
         }
 
-        var bare = Replay();
+        var replayFrom = CpuClock.Now();
+        var (bare, replayed) = Replay();
+        var replayTo = CpuClock.Now();
         using var self = Process.GetCurrentProcess();
         var peak = self.PeakWorkingSet64 / (1024.0 * 1024.0);
+        var frames = Math.Max(1, timer.Frames - framesFrom);
+        var from = cpuFrom ?? cpuTo;
         Report($"bench {scene}: {timer.Summary()}; peak memory {peak:F0} MiB; first frame {firstFrameMs:F0} ms after start");
+        Report($"bench {scene}: the still shadow map was drawn {stillShadowDraws()} times in {timer.Frames + TapedFrames} frames");
+        Report($"bench {scene}: CPU per frame {(cpuTo.Process - from.Process) / frames:F2} ms, main thread {(cpuTo.Thread - from.Thread) / frames:F2} ms; " +
+            $"raylib alone {(replayTo.Process - replayFrom.Process) / replayed:F2} ms, main thread {(replayTo.Thread - replayFrom.Thread) / replayed:F2} ms");
         Report($"bench {scene}: raylib alone, the same {tapes.Sum(t => t.Count) / TapedFrames} calls a frame ({drawCalls} draw calls): {bare:F1} FPS; ours is {timer.Fps / bare:P0} of it");
         return true;
     }
 
-    double Replay()
+    (double Fps, int Frames) Replay()
     {
         var frames = 0;
         var start = Stopwatch.GetTimestamp();
@@ -72,7 +92,7 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer)
             frames++;
         }
 
-        return frames / Stopwatch.GetElapsedTime(start).TotalSeconds;
+        return (frames / Stopwatch.GetElapsedTime(start).TotalSeconds, Math.Max(frames, 1));
     }
 
     static void Report(string line)

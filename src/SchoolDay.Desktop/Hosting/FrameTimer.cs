@@ -9,13 +9,14 @@ public sealed class FrameTimer
     readonly List<double> draw = [];
     readonly List<double> frame = [];
     readonly List<int> calls = [];
+    readonly List<int> triangles = [];
     long lastFrameTicks;
 
     public bool Recording { get; set; }
 
     public int Frames => frame.Count;
 
-    public void Add(double updateMs, double drawMs, int drawCalls)
+    public void Add(double updateMs, double drawMs, int drawCalls, int triangleCount = 0)
     {
         var now = Stopwatch.GetTimestamp();
         if (Recording && lastFrameTicks != 0)
@@ -24,6 +25,7 @@ public sealed class FrameTimer
             draw.Add(drawMs);
             frame.Add(Stopwatch.GetElapsedTime(lastFrameTicks, now).TotalMilliseconds);
             calls.Add(drawCalls);
+            triangles.Add(triangleCount);
         }
 
         lastFrameTicks = now;
@@ -45,7 +47,7 @@ public sealed class FrameTimer
     public string Summary() =>
         $"{Fps:F1} FPS over {Frames} frames; frame mean {Mean(frame):F2} ms p99 {Percentile(frame, 0.99):F2} ms; " +
         $"update mean {Mean(update):F3} ms p99 {Percentile(update, 0.99):F3} ms; " +
-        $"draw mean {Mean(draw):F2} ms p99 {Percentile(draw, 0.99):F2} ms; draw calls {(calls.Count == 0 ? 0 : calls.Average()):F0}/frame";
+        $"draw mean {Mean(draw):F2} ms p99 {Percentile(draw, 0.99):F2} ms; draw calls {(calls.Count == 0 ? 0 : calls.Average()):F0}/frame; triangles {(triangles.Count == 0 ? 0 : triangles.Average()):F0}/frame";
 
     static double Mean(List<double> v) => v.Count == 0 ? 0 : v.Average();
 }

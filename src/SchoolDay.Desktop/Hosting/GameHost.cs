@@ -99,7 +99,7 @@ public sealed class GameHost(LaunchOptions options)
     int Loop()
     {
         var shot = options.Screenshot == null ? null : new ScreenshotRequest(options.Screenshot, options.ScreenshotAt);
-        var bench = options.BenchScene == null ? null : new BenchRun(options.BenchScene, options.BenchSeconds, timer);
+        var bench = options.BenchScene == null ? null : new BenchRun(options.BenchScene, options.BenchSeconds, timer, () => renderer.StillShadowDraws);
         var focus = new FocusWatch(runtime);
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !services.QuitRequested)
@@ -126,7 +126,7 @@ public sealed class GameHost(LaunchOptions options)
             }
 
             var t2 = Stopwatch.GetTimestamp();
-            timer.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, renderer.DrawCalls);
+            timer.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, renderer.DrawCalls, renderer.Triangles);
             var time = runtime.Clock.UnscaledTime;
             if (shot != null && shot.Due(time))
             {

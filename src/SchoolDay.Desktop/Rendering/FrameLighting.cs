@@ -67,6 +67,15 @@ public sealed class FrameLighting
             Put(LampMin, i, min, indoor);
             Put(LampMax, i, max, 0f);
         }
+
+        // the programs always take four: the rest are black and light an empty box
+        for (var i = LampCount; i < LampChoice.Max; i++)
+        {
+            Put(LampPosition, i, Vector3.Zero, 1f);
+            Put(LampColor, i, Vector3.Zero, 0f);
+            Put(LampMin, i, new Vector3(1e6f), 0f);
+            Put(LampMax, i, new Vector3(-1e6f), 0f);
+        }
     }
 
     /// <summary>A room's box is drawn in a little from its walls' outer faces, which belong outdoors.</summary>

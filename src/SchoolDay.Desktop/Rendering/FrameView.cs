@@ -55,9 +55,7 @@ public sealed class FrameView
     /// <summary>The bounding sphere of <paramref name="mesh"/> placed by <paramref name="world"/>.</summary>
     public static (Vector3 Centre, float Radius) Sphere(GpuMesh mesh, Matrix4x4 world)
     {
-        var centre = Vector3.Transform(mesh.Centre, world);
-        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        return (centre, mesh.Radius * scale);
+        return (Vector3.Transform(mesh.Centre, world), mesh.Radius * ViewMath.Scale(world));
     }
 
     public void Begin() => DrawTape.Play(Enter);

@@ -17,6 +17,7 @@ public sealed class GpuMesh : IDisposable
         foreach (var (vertices, indices) in Split(geometry))
         {
             parts.Add(Upload(geometry, vertices, indices));
+            Triangles += indices.Count / 3;
         }
     }
 
@@ -25,6 +26,9 @@ public sealed class GpuMesh : IDisposable
     public float Radius { get; }
 
     public IReadOnlyList<Raylib_cs.Mesh> Parts => parts;
+
+    /// <summary>Triangles in all parts, for the frame's count.</summary>
+    public int Triangles { get; private set; }
 
     /// <summary>Cuts the triangle list into runs that each use at most 65535 distinct vertices.</summary>
     static IEnumerable<(List<int> Vertices, List<ushort> Indices)> Split(Geometry g)

@@ -9,7 +9,8 @@ namespace SchoolDay.Desktop.Rendering;
 /// </summary>
 public static class LampChoice
 {
-    public const int Max = 4;
+    /// <summary>Each lamp costs every lit pixel about a tenth more: the room in view and the next one through a door.</summary>
+    public const int Max = 2;
 
     public static void Pick(IReadOnlyList<Light> lamps, FrameView view, Vector3 focus, List<Light> into)
     {

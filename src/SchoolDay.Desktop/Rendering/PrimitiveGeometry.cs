@@ -6,21 +6,31 @@ namespace SchoolDay.Desktop.Rendering;
 /// <summary>The vertex data of the primitive shapes, sized like the rendering model says (unit box, 2 m capsule...).</summary>
 public static class PrimitiveGeometry
 {
-    const int Segments = 16;
     const float Bevel = 0.08f;
 
-    public static Geometry Build(PrimitiveShape shape) => shape switch
+    /// <summary>Sides around a lathe and steps along a round end, per detail level.</summary>
+    static readonly int[] Sides = [16, 10, 6];
+    static readonly int[] ArcSteps = [8, 6, 4];
+
+    /// <summary>The shape at detail <paramref name="level"/> (0 full, up to <see cref="DetailLevels.Coarsest"/>).</summary>
+    public static Geometry Build(PrimitiveShape shape, int level = 0)
     {
-        PrimitiveShape.Cube => Box(1, 0f),
-        PrimitiveShape.RoundedCube => Box(3, Bevel),
-        PrimitiveShape.Sphere => Lathe(Arc(-MathF.PI / 2, MathF.PI / 2, 8, 0f)),
-        PrimitiveShape.Capsule => Lathe([.. Arc(-MathF.PI / 2, 0, 4, -0.5f), .. Arc(0, MathF.PI / 2, 4, 0.5f)]),
-        PrimitiveShape.Cylinder => Lathe(Tube(0.5f, 0.5f, -1f, 1f)),
-        PrimitiveShape.Cone => Lathe(Tube(0.5f, 0f, -0.5f, 0.5f)),
-        PrimitiveShape.Plane => Flat(10f, 10, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
-        PrimitiveShape.Quad => Flat(1f, 1, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
-        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "not a primitive"),
-    };
+        level = Math.Clamp(level, 0, DetailLevels.Coarsest);
+        var (sides, steps) = (Sides[level], ArcSteps[level]);
+        return shape switch
+        {
+            PrimitiveShape.Cube => Box(1, 0f),
+            // further off, the bevel is a few pixels: a plain box reads the same
+            PrimitiveShape.RoundedCube => level == 0 ? Box(3, Bevel) : Box(1, 0f),
+            PrimitiveShape.Sphere => Lathe(Arc(-MathF.PI / 2, MathF.PI / 2, steps, 0f), sides),
+            PrimitiveShape.Capsule => Lathe([.. Arc(-MathF.PI / 2, 0, Math.Max(steps / 2, 1), -0.5f), .. Arc(0, MathF.PI / 2, Math.Max(steps / 2, 1), 0.5f)], sides),
+            PrimitiveShape.Cylinder => Lathe(Tube(0.5f, 0.5f, -1f, 1f), sides),
+            PrimitiveShape.Cone => Lathe(Tube(0.5f, 0f, -0.5f, 0.5f), sides),
+            PrimitiveShape.Plane => Flat(10f, level < DetailLevels.Coarsest ? 10 : 4, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+            PrimitiveShape.Quad => Flat(1f, 1, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+            _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "not a primitive"),
+        };
+    }
 
     /// <summary>
     /// A unit box; with a bevel, a 3 x 3 grid per face whose outer cells span the bevel is pushed onto
@@ -84,11 +94,11 @@ public static class PrimitiveGeometry
         ];
     }
 
-    static Geometry Lathe(Ring[] profile)
+    static Geometry Lathe(Ring[] profile, int sides)
     {
         var b = new GeometryBuilder();
         var rows = profile.Length - 1;
-        b.Grid(Segments, rows, (u, v) =>
+        b.Grid(sides, rows, (u, v) =>
         {
             var ring = profile[(int)MathF.Round(v * rows)];
             var angle = u * MathF.Tau;

@@ -6,11 +6,16 @@ using SchoolDay.Platform.Rendering;
 namespace SchoolDay.Desktop.Rendering;
 
 /// <summary>
-/// Draws the rendering camera's view of the live scene: sky, shadow map, static batches and
-/// instanced groups of moving renderers, lit by the sun and the sky, with fog.
+/// Draws the rendering camera's view of the live scene: shadow maps, static batches, moving
+/// renderers and the sky, lit by the sun, the sky and the rooms' lamps, with fog. Moving renderers
+/// of flat colour share one instanced draw per mesh and detail level, whatever their colour; what
+/// is small on screen is drawn coarser, and what is smaller than a pixel not at all.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Half the side of the moving map's square, in metres.</summary>
+    const float MovingReach = 6f;
+
     readonly MeshLibrary meshes = new();
     readonly TextureCache textures = new();
     readonly SurfaceShaders shaders = new();
@@ -18,7 +23,10 @@ public sealed class SceneRenderer : IDisposable
     readonly ParticleRenderer particles = new();
     readonly ShadowMap? shadows;
     readonly StaticBatches statics = new();
-    readonly Dictionary<(Platform.Rendering.Mesh, Platform.Rendering.Material, bool), DrawGroup> groups = [];
+    readonly Dictionary<(GpuMesh, Platform.Rendering.Material, bool), DrawGroup> groups = [];
+    readonly Dictionary<(GpuMesh, bool), DrawGroup> packed = [];
+    readonly Dictionary<GpuMesh, DrawGroup> stillCasters = [];
+    readonly Dictionary<GpuMesh, DrawGroup> movingCasters = [];
     readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     readonly List<(StaticBatch Batch, float Key)> ordered = [];
     readonly CasterTracker casters = new();
@@ -28,9 +36,6 @@ public sealed class SceneRenderer : IDisposable
     Frustum stillLight;
     Frustum movingLight;
     bool anyMoving;
-
-    /// <summary>Half the side of the moving map's square, in metres.</summary>
-    const float MovingReach = 6f;
 
     public SceneRenderer(bool shadowsWanted)
     {
@@ -49,22 +54,29 @@ public sealed class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent this frame, shadow passes included.</summary>
+    public int Triangles { get; private set; }
+
     public TextureCache Textures => textures;
 
-    /// <summary>Forget the merged static meshes and the scene's snapshots; the next frame merges the new scene's.</summary>
+    /// <summary>How many times the still shadow map has been drawn.</summary>
+    public int StillShadowDraws => shadows?.StillDraws ?? 0;
+
+    /// <summary>Forget the merged static meshes, the casters and the scene's snapshots; the next frame takes the new scene's.</summary>
     public void SceneChanged()
     {
         statics.Invalidate();
         casters.Clear();
         textures.DropSnapshots();
+        groups.Clear();
+        packed.Clear();
+        stillCasters.Clear();
+        movingCasters.Clear();
     }
-
-    /// <summary>How many times the still shadow map has been drawn.</summary>
-    public int StillShadowDraws => shadows?.StillDraws ?? 0;
 
     public FrameView? Render(SceneScan scan, int width, int height)
     {
-        DrawCalls = 0;
+        (DrawCalls, Triangles) = (0, 0);
         var camera = scan.Camera;
         if (camera == null)
         {
@@ -112,11 +124,10 @@ public sealed class SceneRenderer : IDisposable
     void Collect(FrameView view, List<MeshRenderer> renderers, bool shadowing)
     {
         statics.Refresh(meshes);
-        foreach (var g in groups.Values)
-        {
-            g.Clear();
-        }
-
+        Clear(groups.Values);
+        Clear(packed.Values);
+        Clear(stillCasters.Values);
+        Clear(movingCasters.Values);
         anyMoving = false;
         transparent.Clear();
         foreach (var r in renderers)
@@ -128,31 +139,29 @@ public sealed class SceneRenderer : IDisposable
 
             if (r.Material.Color.A < 0.99f)
             {
-                if (r.ShadowsOnly)
+                if (!r.ShadowsOnly)
                 {
-                    continue;
+                    transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, view.Position)));
                 }
 
-                transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, view.Position)));
                 continue;
             }
 
-            var key = (r.Mesh, r.Material, r.ReceiveShadows);
-            if (!groups.TryGetValue(key, out var group))
-            {
-                groups[key] = group = new DrawGroup(meshes.Gpu(r.Mesh), r.Material, r.ReceiveShadows);
-            }
-
             var world = r.Transform.LocalToWorld;
+            var (localCentre, localRadius) = meshes.Bounds(r.Mesh);
+            var centre = Vector3.Transform(localCentre, world);
+            var radius = localRadius * ViewMath.Scale(world);
             var raylib = ViewMath.ToRaylib(world);
-            if (!r.ShadowsOnly && view.Sees(group.Mesh, world))
+            var level = DetailLevels.InView(view, centre, radius);
+            if (!r.ShadowsOnly && level != DetailLevels.Hidden)
             {
-                group.Transforms.Add(raylib);
+                Add(r, level, raylib);
             }
 
             if (shadowing && r.CastShadows)
             {
-                Cast(group, r, world, raylib);
+                // a caster just out of view can still throw its shadow into it
+                Cast(r, world, raylib, centre, radius, DetailLevels.Level(radius, Vector3.Distance(centre, view.Position), view));
             }
         }
 
@@ -161,20 +170,66 @@ public sealed class SceneRenderer : IDisposable
         transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
     }
 
-    /// <summary>Files a caster for the still map or, when it moves, for the moving map, if that map's light reaches it.</summary>
-    void Cast(DrawGroup group, MeshRenderer r, Matrix4x4 world, Matrix4x4 raylib)
+    static void Clear(IEnumerable<DrawGroup> all)
     {
-        var (centre, radius) = FrameView.Sphere(group.Mesh, world);
+        foreach (var g in all)
+        {
+            g.Transforms.Clear();
+        }
+    }
+
+    /// <summary>Files a renderer in view: with its colour in its matrix when its material is flat, else by material.</summary>
+    void Add(MeshRenderer r, int level, Matrix4x4 raylib)
+    {
+        var gpu = meshes.Gpu(r.Mesh, level);
+        var m = r.Material;
+        if (LitShaders.Packs(m))
+        {
+            Group(packed, (gpu, r.ReceiveShadows), gpu, null, r.ReceiveShadows).Transforms.Add(Pack(raylib, m));
+            return;
+        }
+
+        Group(groups, (gpu, m, r.ReceiveShadows), gpu, m, r.ReceiveShadows).Transforms.Add(raylib);
+    }
+
+    static DrawGroup Group<TKey>(Dictionary<TKey, DrawGroup> into, TKey key, GpuMesh mesh, Platform.Rendering.Material? material, bool receiveShadows)
+        where TKey : notnull
+    {
+        if (!into.TryGetValue(key, out var g))
+        {
+            into[key] = g = new DrawGroup(mesh, material, receiveShadows);
+        }
+
+        return g;
+    }
+
+    /// <summary>The material's colour, gloss (hundredths) and glow (below one) in the matrix's spare bottom row.</summary>
+    static Matrix4x4 Pack(Matrix4x4 raylib, Platform.Rendering.Material m)
+    {
+        var c = m.Color;
+        (raylib.M41, raylib.M42, raylib.M43) = (c.R, c.G, c.B);
+        raylib.M44 = MathF.Round(Math.Clamp(m.Gloss, 0f, 1f) * 100f) + Math.Clamp(m.Emission, 0f, 0.99f);
+        return raylib;
+    }
+
+    /// <summary>
+    /// Files a caster for the still map or, when it moves, for the moving map, if that map's light
+    /// reaches it. Shadows take a coarser copy than the view: their edges are soft anyway.
+    /// </summary>
+    void Cast(MeshRenderer r, Matrix4x4 world, Matrix4x4 raylib, Vector3 centre, float radius, int sizeLevel)
+    {
         if (casters.IsStill(r, world))
         {
             if (stillLight.Sees(centre, radius))
             {
-                group.StillCasters.Add(raylib);
+                var gpu = meshes.Gpu(r.Mesh, Math.Max(DetailLevels.ForProp(radius), 1));
+                Group(stillCasters, gpu, gpu, null, false).Transforms.Add(raylib);
             }
         }
-        else if (movingLight.Sees(centre, radius))
+        else if (sizeLevel != DetailLevels.Hidden && movingLight.Sees(centre, radius))
         {
-            group.MovingCasters.Add(raylib);
+            var gpu = meshes.Gpu(r.Mesh, Math.Min(sizeLevel + 1, DetailLevels.Coarsest));
+            Group(movingCasters, gpu, gpu, null, false).Transforms.Add(raylib);
             anyMoving = true;
         }
     }
@@ -213,21 +268,21 @@ public sealed class SceneRenderer : IDisposable
         {
             if (batch.CastShadows && stillLight.Sees(batch.Gpu.Centre, batch.Gpu.Radius))
             {
-                DrawCalls += Draw(batch.Gpu, shaders.Depth.Single.Material, Matrix4x4.Identity);
+                Draw(batch.Far, shaders.Depth.Single.Material, Matrix4x4.Identity);
             }
         }
 
-        foreach (var g in groups.Values)
+        foreach (var g in stillCasters.Values)
         {
-            DrawCalls += DrawMany(g, g.StillCasters, shaders.Depth);
+            DrawMany(g, shaders.Depth.Instanced.Material);
         }
     }
 
     void DrawMovingCasters()
     {
-        foreach (var g in groups.Values)
+        foreach (var g in movingCasters.Values)
         {
-            DrawCalls += DrawMany(g, g.MovingCasters, shaders.Depth);
+            DrawMany(g, shaders.Depth.Instanced.Material);
         }
     }
 
@@ -237,12 +292,25 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     void DrawOpaque(FrameView view)
     {
+        foreach (var g in packed.Values)
+        {
+            DrawMany(g, shaders.Lit.Packed(g.ReceiveShadows).Material);
+        }
+
         foreach (var g in groups.Values)
         {
             if (g.Transforms.Count > 0)
             {
-                var lit = shaders.Lit.SetMaterial(g.Material, textures, g.ReceiveShadows, instanced: g.Transforms.Count > 1);
-                DrawCalls += DrawMany(g, g.Transforms, lit);
+                var instanced = g.Transforms.Count > 1;
+                var lit = shaders.Lit.SetMaterial(g.Material!, textures, g.ReceiveShadows, instanced);
+                if (instanced)
+                {
+                    DrawMany(g, lit.Instanced.Material);
+                }
+                else
+                {
+                    Draw(g.Mesh, lit.Single.Material, g.Transforms[0]);
+                }
             }
         }
 
@@ -259,7 +327,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var (batch, _) in ordered)
         {
             var lit = shaders.Lit.SetMaterial(batch.Material, textures, batch.ReceiveShadows, instanced: false);
-            DrawCalls += Draw(batch.Gpu, lit.Single.Material, Matrix4x4.Identity);
+            Draw(batch.For(view.Position), lit.Single.Material, Matrix4x4.Identity);
         }
     }
 
@@ -278,7 +346,7 @@ public sealed class SceneRenderer : IDisposable
             if (view.Sees(gpu, world))
             {
                 var lit = shaders.Lit.SetMaterial(r.Material, textures, r.ReceiveShadows, instanced: false);
-                DrawCalls += Draw(gpu, lit.Single.Material, ViewMath.ToRaylib(world));
+                Draw(gpu, lit.Single.Material, ViewMath.ToRaylib(world));
             }
         }
 
@@ -289,43 +357,40 @@ public sealed class SceneRenderer : IDisposable
         });
     }
 
-    static int DrawMany(DrawGroup g, List<Matrix4x4> transforms, ShaderPair pair)
+    /// <summary>Every transform of the group in one instanced call per part.</summary>
+    void DrawMany(DrawGroup g, Raylib_cs.Material material)
     {
-        if (transforms.Count == 0)
+        var count = g.Transforms.Count;
+        if (count == 0)
         {
-            return 0;
+            return;
         }
 
-        if (transforms.Count == 1)
+        if (g.Scratch.Length < count)
         {
-            return Draw(g.Mesh, pair.Single.Material, transforms[0]);
+            g.Scratch = new Matrix4x4[Math.Max(count, g.Scratch.Length * 2)];
         }
 
-        if (g.Scratch.Length < transforms.Count)
-        {
-            g.Scratch = new Matrix4x4[Math.Max(transforms.Count, g.Scratch.Length * 2)];
-        }
-
-        transforms.CopyTo(g.Scratch);
-        var matrices = DrawTape.Recording ? g.Scratch[..transforms.Count] : g.Scratch;
-        var count = transforms.Count;
-        var material = pair.Instanced.Material;
+        g.Transforms.CopyTo(g.Scratch);
+        var matrices = DrawTape.Recording ? g.Scratch[..count] : g.Scratch;
         foreach (var part in g.Mesh.Parts)
         {
             DrawTape.Play(() => Raylib.DrawMeshInstanced(part, material, matrices, count));
         }
 
-        return g.Mesh.Parts.Count;
+        DrawCalls += g.Mesh.Parts.Count;
+        Triangles += g.Mesh.Triangles * count;
     }
 
-    static int Draw(GpuMesh mesh, Raylib_cs.Material material, Matrix4x4 raylibWorld)
+    void Draw(GpuMesh mesh, Raylib_cs.Material material, Matrix4x4 raylibWorld)
     {
         foreach (var part in mesh.Parts)
         {
             DrawTape.Play(() => Raylib.DrawMesh(part, material, raylibWorld));
         }
 
-        return mesh.Parts.Count;
+        DrawCalls += mesh.Parts.Count;
+        Triangles += mesh.Triangles;
     }
 
     public void Dispose()

@@ -8,7 +8,18 @@ public static class ShaderSource
         uniform mat4 mvp; uniform mat4 lightVP; uniform mat4 moveVP; uniform vec2 normalOffset;
         uniform vec3 viewPos; uniform float fogDensity;
         out vec3 fragPosition; out vec2 fragTexCoord; out vec3 fragNormal; out vec3 fragShadow; out vec3 fragMove; out float fragFog;
+        #ifdef PACKED
+        flat out vec4 fragSurface;
+        #endif
+        // An instance's matrix is a rotation times a scale (pieces scale only themselves), so its
+        // inverse transpose is the matrix with each column divided by its squared length: cheaper
+        // than an inverse for every vertex, on the one thread that shades vertices.
+        mat3 NormalOf(mat4 m) {
+            mat3 r = mat3(m);
+            return mat3(r[0] / dot(r[0], r[0]), r[1] / dot(r[1], r[1]), r[2] / dot(r[2], r[2]));
+        }
         void main() {
+            SETUP
             vec4 world = MODEL * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
@@ -29,17 +40,46 @@ public static class ShaderSource
     /// Per-draw model matrix: raylib's matModel (its mvp already holds it, and matNormal is its
     /// inverse transpose) or the instance attribute, whose normal matrix is worked out per vertex.
     /// </summary>
-    public static readonly string LitVertex = "#version 330\nuniform mat4 matModel; uniform mat4 matNormal;\n#define MODEL matModel\n#define FULL mat4(1.0)\n#define NORMAL mat3(matNormal)\n" + VertexBody;
+    public static readonly string LitVertex = "#version 330\nuniform mat4 matModel; uniform mat4 matNormal;\n#define SETUP\n#define MODEL matModel\n#define FULL mat4(1.0)\n#define NORMAL mat3(matNormal)\n" + VertexBody;
 
-    public static readonly string LitInstancedVertex = "#version 330\nin mat4 instanceTransform;\n#define MODEL instanceTransform\n#define FULL instanceTransform\n#define NORMAL transpose(inverse(mat3(instanceTransform)))\n" + VertexBody;
+    public static readonly string LitInstancedVertex = "#version 330\nlayout(location = 8) in mat4 instanceTransform;\n#define SETUP\n#define MODEL instanceTransform\n#define FULL instanceTransform\n#define NORMAL NormalOf(instanceTransform)\n" + VertexBody;
 
     /// <summary>
-    /// Lambert sun with soft shadows, a sky-to-ground ambient, optional gloss and glow, fog from the
-    /// vertices. Software GL runs both sides of every branch, so the texture, gloss and shadow work
-    /// is compiled in only for the materials that use it.
+    /// Instances that carry their own surface: an affine matrix's bottom row is always 0, 0, 0, 1, so it
+    /// holds the colour and, in w, the gloss in hundredths plus the glow below one. Renderers of any
+    /// colour then share one instanced draw per mesh.
     /// </summary>
-    public static string LitFragment(bool textured, bool glossy, bool shadowed) =>
-        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (glossy ? "#define GLOSSY\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + LitFragmentBody;
+    public static readonly string LitPackedVertex = "#version 330\nlayout(location = 8) in mat4 instanceTransform;\n#define PACKED\n" +
+        "#define SETUP mat4 model = instanceTransform; fragSurface = vec4(model[0][3], model[1][3], model[2][3], model[3][3]); model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;\n" +
+        "#define MODEL model\n#define FULL model\n#define NORMAL NormalOf(model)\n" + VertexBody;
+
+    // Every instanced program takes its instance matrix at the same attribute location, past
+    // raylib's own: a mesh's vertex array keeps the instance attributes the last draw set up, and a
+    // program reading its normals where another put instance matrices would shade garbage.
+
+    /// <summary>The shadow passes need the position only.</summary>
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition; layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        """;
+
+    /// <summary>
+    /// Lambert sun with soft shadows, a sky-to-ground ambient, the rooms' lamps, gloss and glow, fog
+    /// from the vertices. Software GL runs both sides of every branch and pays for a loop it can't
+    /// count even when it runs no turn, so the texture, shadow and lamp work is compiled in only for
+    /// the draws that use it, the lamps as a fixed count.
+    /// </summary>
+    public static string LitFragment(bool textured, bool shadowed, bool lamps, bool packed = false) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + (lamps ? "#define LAMPS\n" : "") + $"#define LAMP_COUNT {LampChoice.Max}\n" + (packed ? "#define PACKED\n" : "") + LitFragmentBody;
 
     const string LitFragmentBody = """
         in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec3 fragShadow; in vec3 fragMove; in float fragFog;
@@ -50,32 +90,37 @@ public static class ShaderSource
         // x, y: a texel of the still and the moving map; z, w: their depth bias
         uniform vec4 shadowTexel;
         out vec4 finalColor;
+        #ifdef PACKED
+        flat in vec4 fragSurface;
+        #endif
 
         #ifdef SHADOWED
-        // Four lookups on a turned grid, each compared in the sampler and blended over its four
-        // nearest texels: a soft edge about three texels wide with no stair steps. Towards the map's
-        // rim the shadow fades out, so the end of the covered ground shows no line.
-        float soft(sampler2DShadow map, vec3 p, float t, float bias) {
-            float z = p.z - bias;
-            float s = texture(map, vec3(p.xy + vec2(-0.9, -0.3) * t, z))
-                    + texture(map, vec3(p.xy + vec2(0.3, -0.9) * t, z))
-                    + texture(map, vec3(p.xy + vec2(0.9, 0.3) * t, z))
-                    + texture(map, vec3(p.xy + vec2(-0.3, 0.9) * t, z));
-            vec2 rim = min(p.xy, 1.0 - p.xy);
-            float inside = clamp(min(rim.x, rim.y) * 30.0, 0.0, 1.0) * step(p.z, 1.0);
-            return mix(1.0, s * 0.25, inside);
+        // Towards a map's rim its shadow fades out, so the end of the covered ground shows no line.
+        float rim(vec3 p) {
+            vec2 r = min(p.xy, 1.0 - p.xy);
+            return clamp(min(r.x, r.y) * 30.0, 0.0, 1.0) * step(p.z, 1.0);
         }
 
+        // The still map: four lookups on a turned grid, each compared in the sampler and blended over
+        // its four nearest texels, a soft edge about three texels wide with no stair steps. The moving
+        // map's texels are a few times finer: one such lookup is soft enough.
         float shadow(float ndl) {
             float slope = 1.0 + 2.0 * (1.0 - ndl);
-            return min(soft(shadowMap, fragShadow, shadowTexel.x, shadowTexel.z * slope), soft(moveMap, fragMove, shadowTexel.y, shadowTexel.w * slope));
+            vec3 p = fragShadow;
+            float t = shadowTexel.x;
+            float z = p.z - shadowTexel.z * slope;
+            float still = texture(shadowMap, vec3(p.xy + vec2(-0.9, -0.3) * t, z))
+                        + texture(shadowMap, vec3(p.xy + vec2(0.3, -0.9) * t, z))
+                        + texture(shadowMap, vec3(p.xy + vec2(0.9, 0.3) * t, z))
+                        + texture(shadowMap, vec3(p.xy + vec2(-0.3, 0.9) * t, z));
+            float moving = texture(moveMap, vec3(fragMove.xy, fragMove.z - shadowTexel.w * slope));
+            return min(mix(1.0, still * 0.25, rim(p)), mix(1.0, moving, rim(fragMove)));
         }
         #endif
 
-        // Up to four lamps, each a position with 1/range² in w, a colour with its room's fill share
-        // in w, and the box it lights (w of the low corner: 1 when the box is indoors).
-        uniform int lampCount;
-        uniform vec4 lampPos[4]; uniform vec4 lampColor[4]; uniform vec4 lampMin[4]; uniform vec4 lampMax[4];
+        // A fixed number of lamps (unused ones black), each a position with 1/range² in w, a colour with its room's
+        // fill share in w, and the box it lights (w of the low corner: 1 when the box is indoors).
+        uniform vec4 lampPos[LAMP_COUNT]; uniform vec4 lampColor[LAMP_COUNT]; uniform vec4 lampMin[LAMP_COUNT]; uniform vec4 lampMax[LAMP_COUNT];
         // how much of the sky's ambient reaches a room through its windows
         uniform float indoorSky;
 
@@ -83,11 +128,19 @@ public static class ShaderSource
         // sunlit floor keeps its colour instead of clipping.
         vec3 shoulder(vec3 c) {
             vec3 over = max(c - 0.8, 0.0);
-            return min(c, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));
+            return min(c, 0.8) + 0.2 * over / (over + 0.2);
         }
 
         void main() {
+        #ifdef PACKED
+            vec4 base = vec4(fragSurface.rgb, 1.0);
+            float shine = floor(fragSurface.a) * 0.01;
+            float glow = fract(fragSurface.a);
+        #else
             vec4 base = colDiffuse;
+            float shine = gloss;
+            float glow = emission;
+        #endif
         #ifdef TEXTURED
             base *= texture(texture0, fragTexCoord);
         #endif
@@ -103,9 +156,10 @@ public static class ShaderSource
         #endif
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 lamps = vec3(0.0);
+        #ifdef LAMPS
             vec3 fill = vec3(0.0);
             float indoor = 0.0;
-            for (int i = 0; i < lampCount; i++) {
+            for (int i = 0; i < LAMP_COUNT; i++) {
                 vec3 d = lampPos[i].xyz - fragPosition;
                 float d2 = dot(d, d);
                 vec3 box = step(lampMin[i].xyz, fragPosition) * step(fragPosition, lampMax[i].xyz);
@@ -117,11 +171,10 @@ public static class ShaderSource
                 indoor = max(indoor, inside * lampMin[i].w);
             }
             ambient = mix(ambient, ambient * indoorSky + fill, indoor);
-            vec3 color = base.rgb * (ambient + lightColor * (ndl * sh) + lamps + emission);
-        #ifdef GLOSSY
-            vec3 h = normalize(toLight + normalize(viewPos - fragPosition));
-            color += lightColor * (pow(max(dot(n, h), 0.0), 8.0 + gloss * 56.0) * gloss * 0.6 * sh);
         #endif
+            vec3 color = base.rgb * (ambient + lightColor * (ndl * sh) + lamps + glow);
+            vec3 h = normalize(toLight + normalize(viewPos - fragPosition));
+            color += lightColor * (pow(max(dot(n, h), 0.0), 8.0 + shine * 56.0) * shine * 0.6 * sh);
             finalColor = vec4(mix(fogColor, shoulder(color), fragFog), base.a);
         }
         """;

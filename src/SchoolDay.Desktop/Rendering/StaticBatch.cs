@@ -3,9 +3,16 @@ using SchoolDay.Platform.Rendering;
 
 namespace SchoolDay.Desktop.Rendering;
 
-/// <summary>Static renderers of one material and shadow setting merged into one mesh in world space.</summary>
+/// <summary>
+/// Static renderers of one material and shadow setting merged into one mesh in world space, in two
+/// copies: a near one where each piece gets triangles by its size, and a far one a level coarser
+/// with the smallest pieces left out.
+/// </summary>
 public sealed class StaticBatch : IDisposable
 {
+    /// <summary>From how far off (to the batch's bounding sphere) the far copy is drawn.</summary>
+    public const float FarFrom = 16f;
+
     readonly Dictionary<MeshRenderer, Mesh> members;
 
     public StaticBatch(Material material, bool castShadows, bool receiveShadows, IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
@@ -14,7 +21,8 @@ public sealed class StaticBatch : IDisposable
         CastShadows = castShadows;
         ReceiveShadows = receiveShadows;
         members = renderers.ToDictionary(r => r, r => r.Mesh);
-        Gpu = new GpuMesh(Merge(renderers, meshes));
+        Gpu = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForProp));
+        Far = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForFarProp));
     }
 
     public Material Material { get; }
@@ -23,13 +31,20 @@ public sealed class StaticBatch : IDisposable
 
     public bool ReceiveShadows { get; }
 
+    /// <summary>The near copy, whose bounds are the batch's.</summary>
     public GpuMesh Gpu { get; }
+
+    public GpuMesh Far { get; }
+
+    /// <summary>The copy to draw for a camera at <paramref name="eye"/>.</summary>
+    public GpuMesh For(Vector3 eye) => Vector3.Distance(eye, Gpu.Centre) - Gpu.Radius > FarFrom ? Far : Gpu;
 
     /// <summary>False once the member was given another mesh, material or shadow setting, its material turned see-through, or it was left out of the view.</summary>
     public bool StillMatches(MeshRenderer r) =>
         r.Material == Material && Material.Color.A >= 0.99f && members[r] == r.Mesh && r.CastShadows == CastShadows && r.ReceiveShadows == ReceiveShadows && !r.ShadowsOnly;
 
-    static Geometry Merge(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
+    /// <summary>The members in world space, each at the level <paramref name="budget"/> gives its size (none when it says hidden).</summary>
+    static Geometry Merge(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, Func<float, int> budget)
     {
         var b = new List<Vector3>();
         var n = new List<Vector3>();
@@ -37,8 +52,15 @@ public sealed class StaticBatch : IDisposable
         var idx = new List<int>();
         foreach (var r in renderers)
         {
-            var g = meshes.Geometry(r.Mesh);
             var world = r.Transform.LocalToWorld;
+            var (_, radius) = meshes.Bounds(r.Mesh);
+            var level = budget(radius * ViewMath.Scale(world));
+            if (level == DetailLevels.Hidden)
+            {
+                continue;
+            }
+
+            var g = meshes.Geometry(r.Mesh, level);
             Matrix4x4.Invert(world, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             var start = b.Count;
@@ -49,7 +71,10 @@ public sealed class StaticBatch : IDisposable
                 uv.Add(g.Uvs[i]);
             }
 
-            idx.AddRange(g.Indices.Select(i => i + start));
+            foreach (var i in g.Indices)
+            {
+                idx.Add(i + start);
+            }
         }
 
         var merged = new Geometry([.. b], [.. n], [.. uv], [.. idx]);
@@ -57,5 +82,9 @@ public sealed class StaticBatch : IDisposable
         return merged;
     }
 
-    public void Dispose() => Gpu.Dispose();
+    public void Dispose()
+    {
+        Gpu.Dispose();
+        Far.Dispose();
+    }
 }

@@ -66,6 +66,35 @@ public sealed class SurfaceShader : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
     }
 
+    /// <summary>The frame's light, ambient, fog, shadow maps and lamps (uniforms the program lacks are ignored).</summary>
+    public void SetFrame(FrameLighting f)
+    {
+        Set("toLight", f.ToLight);
+        Set("lightColor", f.LightColor);
+        Set("skyAmbient", f.SkyAmbient);
+        Set("groundAmbient", f.GroundAmbient);
+        Set("viewPos", f.ViewPosition);
+        Set("fogColor", f.FogColor);
+        Set("fogDensity", f.FogDensity);
+        Set("lightVP", f.StillMap);
+        Set("moveVP", f.MovingMap);
+        Set("normalOffset", f.NormalOffset);
+        Set("shadowTexel", f.ShadowTexel);
+        Set("indoorSky", f.IndoorSky);
+        if (f.LampCount > 0)
+        {
+            SetVec4s("lampPos", f.LampPosition, LampChoice.Max);
+            SetVec4s("lampColor", f.LampColor, LampChoice.Max);
+            SetVec4s("lampMin", f.LampMin, LampChoice.Max);
+            SetVec4s("lampMax", f.LampMax, LampChoice.Max);
+        }
+
+        if (f.Maps is var (still, moving))
+        {
+            SetShadowMaps(still, moving);
+        }
+    }
+
     public unsafe void SetShadowMaps(Texture2D still, Texture2D moving)
     {
         material.Maps[(int)MaterialMapIndex.Occlusion].Texture = still;

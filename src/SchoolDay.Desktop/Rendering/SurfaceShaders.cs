@@ -8,7 +8,7 @@ public sealed class SurfaceShaders : IDisposable
 {
     public LitShaders Lit { get; } = new();
 
-    public ShaderPair Depth { get; } = new(ShaderSource.DepthFragment);
+    public ShaderPair Depth { get; } = new(ShaderSource.DepthFragment, ShaderSource.DepthVertex, ShaderSource.DepthInstancedVertex);
 
     /// <summary>The frame's light from the render settings and the sun, for the lit programs.</summary>
     public FrameLighting Frame { get; } = new();

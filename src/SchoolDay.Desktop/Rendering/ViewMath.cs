@@ -36,4 +36,8 @@ public static class ViewMath
         0, 0, -(far + near) / (far - near), 1);
 
     public static Matrix4x4 ToRaylib(Matrix4x4 m) => Matrix4x4.Transpose(m);
+
+    /// <summary>The largest scale of a world matrix's axes: how much it grows a bounding sphere.</summary>
+    public static float Scale(Matrix4x4 m) =>
+        MathF.Sqrt(MathF.Max((m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13), MathF.Max((m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23), (m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33))));
 }

@@ -33,6 +33,12 @@ public sealed class Mesh : IAsset
 
     public int Version { get; private set; }
 
+    /// <summary>
+    /// The same shape with fewer triangles, for when it is seen small (its own coarser one in turn),
+    /// or none: a renderer then draws this mesh at every distance.
+    /// </summary>
+    public Mesh? LowDetail { get; set; }
+
     /// <summary>The shared mesh of a primitive shape.</summary>
     public static Mesh Primitive(PrimitiveShape shape)
     {

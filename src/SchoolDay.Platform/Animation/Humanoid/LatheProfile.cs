@@ -37,9 +37,32 @@ internal sealed class LatheProfile
 
     /// <summary>
     /// Turns the profile with <paramref name="sides"/> sides; <paramref name="wave"/>, when given,
-    /// scales the radius by the angle around (pleats).
+    /// scales the radius by the angle around (pleats). Its low-detail copies have half the sides (down
+    /// to six) and every other ring in between the ends.
     /// </summary>
     public Mesh Build(string name, int sides, Func<float, float>? wave = null)
+    {
+        var mesh = Turn(name, sides, wave);
+        var (coarser, profile) = (mesh, this);
+        for (var s = sides / 2; s >= 6 && profile.rings.Count > 3; s /= 2)
+        {
+            var fewer = new LatheProfile();
+            for (var r = 0; r < profile.rings.Count; r++)
+            {
+                if (r == profile.rings.Count - 1 || r % 2 == 0)
+                {
+                    fewer.rings.Add(profile.rings[r]);
+                }
+            }
+
+            coarser.LowDetail = fewer.Turn(name, s, wave);
+            (coarser, profile) = (coarser.LowDetail, fewer);
+        }
+
+        return mesh;
+    }
+
+    Mesh Turn(string name, int sides, Func<float, float>? wave)
     {
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();

@@ -1,0 +1,57 @@
+using System.Numerics;
+using SchoolDay.Desktop.Rendering;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Tests.Desktop;
+
+public sealed class LampChoiceTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    static Light Lamp(string name, float x, float z)
+    {
+        var lamp = new SceneObject(name).AddComponent<Light>();
+        lamp.Transform.Position = new Vector3(x + 2.5f, 2.4f, z + 2.5f);
+        lamp.Range = 6f;
+        lamp.Area = (new Vector3(x, 0f, z), new Vector3(x + 5f, 2.8f, z + 5f));
+        return lamp;
+    }
+
+    [Fact]
+    public void The_room_the_camera_looks_into_comes_first_then_its_neighbours_and_no_room_out_of_view()
+    {
+        // a row of rooms along x; the camera looks down into the third from above its south side
+        var rooms = Enumerable.Range(0, 5).Select(i => Lamp($"Room {i}", i * 5f, 0f)).ToList();
+        var behind = Lamp("Behind", 10f, -40f);
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(12.5f, 8f, -4f);
+        camera.Transform.LookAt(new Vector3(12.5f, 0f, 2.5f));
+        var view = new FrameView(camera, 1280, 720);
+        var chosen = new List<Light>();
+
+        LampChoice.Pick([behind, .. rooms], view, new Vector3(12.5f, 0f, 2.5f), chosen);
+
+        Assert.Equal(LampChoice.Max, chosen.Count);
+        Assert.Same(rooms[2], chosen[0]);
+        Assert.DoesNotContain(behind, chosen);
+        Assert.All(chosen.Skip(1), l => Assert.Contains(l, new[] { rooms[1], rooms[3] }));
+    }
+
+    [Fact]
+    public void A_lamp_lights_its_room_box_drawn_in_from_the_outer_faces_of_its_walls()
+    {
+        var frame = new FrameLighting();
+        frame.SetLamps([Lamp("Room", 0f, 0f)]);
+
+        Assert.Equal(1, frame.LampCount);
+        Assert.True(frame.LampMin[0] > 0f && frame.LampMin[0] < 0.1f, "the west wall's outer face belongs outdoors");
+        Assert.Equal(1f, frame.LampMin[3]);
+        // the unused slots light nothing
+        Assert.True(frame.LampMin[4] > frame.LampMax[4]);
+        Assert.Equal(0f, frame.LampColor[4]);
+    }
+}
