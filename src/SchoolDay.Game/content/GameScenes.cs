@@ -28,6 +28,8 @@ public static class GameScenes
         table.Add(EpisodesScene.Name, EpisodesScene.Build);
         table.Add(ActivitySelectionScene.Name, ActivitySelectionScene.Build);
         table.Add(GamePlayScene.Name, GamePlayScene.Build);
+        table.Add(ShowroomScene.Name, ShowroomScene.Build);
+        table.Add(LevelSelectionScene.Name, LevelSelectionScene.Build);
         table.Add(LevelScene.Name, LevelScene.Build);
         table.Add(ExampleRoom.SceneName, ExampleRoom.Build);
         table.Add(WorldPreview.SceneName, WorldPreview.Build);

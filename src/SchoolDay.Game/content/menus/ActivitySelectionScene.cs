@@ -49,16 +49,8 @@ public static class ActivitySelectionScene
     {
         var back = MenuParts.Back(canvas, click);
         back.OnClick.Bind(selection, nameof(ActivitySelection.backButton));
-        var plate = Ui.Panel(canvas, "TitlePlate", new Vector2(820f, 100f), new Vector2(0f, 38f), Anchors.Top);
-        plate.CornerRadius = 50f;
-        plate.RaycastTarget = false;
-        MenuParts.Term(plate, "Title", "Choose an activity", UiStyle.Heading, new Vector2(780f, 92f)).BestFit = true;
-
-        var cash = Ui.Panel(canvas, "CashBadge", new Vector2(260f, 84f), new Vector2(-170f, 44f), Anchors.TopRight);
-        cash.CornerRadius = 42f;
-        cash.RaycastTarget = false;
-        HudParts.Coin(cash, 56f, new Vector2(16f, 0f), Anchors.Left);
-        Ui.Label(cash, "Cash", "$" + Store.GetInt("Cash"), UiStyle.Body, new Vector2(170f, 70f), new Vector2(84f, 0f), Anchors.Left, TextAlignment.MiddleLeft);
+        MenuParts.TitlePlate(canvas, "Choose an activity");
+        MenuParts.CashBadge(canvas, new Vector2(-170f, 44f));
         var rate = MenuParts.Round(canvas, "Rate", MenuIcons.Star, 96f, new Vector2(-40f, 38f), Anchors.TopRight, click, ButtonStyle.Primary);
         rate.OnClick.Bind(selection, nameof(ActivitySelection.RateUs));
     }

@@ -109,6 +109,27 @@ internal static class MenuParts
         return (holder.SceneObject, panel);
     }
 
+    /// <summary>The screen's title on a white plate at the top middle.</summary>
+    public static Text TitlePlate(Component canvas, string term)
+    {
+        var plate = Ui.Panel(canvas, "TitlePlate", new Vector2(820f, 100f), new Vector2(0f, 38f), Anchors.Top);
+        plate.CornerRadius = 50f;
+        plate.RaycastTarget = false;
+        var title = Term(plate, "Title", term, UiStyle.Heading, new Vector2(780f, 92f));
+        title.BestFit = true;
+        return title;
+    }
+
+    /// <summary>The stored cash after a gold coin, on a badge anchored at the top right.</summary>
+    public static Text CashBadge(Component canvas, Vector2 at)
+    {
+        var cash = Ui.Panel(canvas, "CashBadge", new Vector2(260f, 84f), at, Anchors.TopRight);
+        cash.CornerRadius = 42f;
+        cash.RaycastTarget = false;
+        HudParts.Coin(cash, 56f, new Vector2(16f, 0f), Anchors.Left);
+        return Ui.Label(cash, "Cash", "$" + Platform.Storage.Store.GetInt("Cash"), UiStyle.Body, new Vector2(170f, 70f), new Vector2(84f, 0f), Anchors.Left, TextAlignment.MiddleLeft);
+    }
+
     /// <summary>A heading in the navy of the panels, translated.</summary>
     public static Text Heading(Component panel, string term, float width, float top = 40f) =>
         Term(panel, "Heading", term, UiStyle.Heading, new Vector2(width, 80f), new Vector2(0f, top), Anchors.Top);
