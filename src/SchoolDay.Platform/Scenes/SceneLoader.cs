@@ -101,8 +101,7 @@ public sealed class SceneLoader
             return true;
         }
 
-        building ??= op.Entry!.Build().GetEnumerator();
-        if (!StepStaged(building, out var fraction))
+        if (!StepStaged(op.Entry!, out var fraction))
         {
             ForgetAsync();
             op.Fail();
@@ -122,18 +121,18 @@ public sealed class SceneLoader
         return false;
     }
 
-    /// <summary>Runs one builder step in the staging area; false when the builder failed.</summary>
-    bool StepStaged(IEnumerator steps, out float? fraction)
+    /// <summary>Runs one builder step in the staging area (the first starts the builder, which may fail at once); false when the builder failed.</summary>
+    bool StepStaged(SceneEntry entry, out float? fraction)
     {
         fraction = null;
         try
         {
-            var more = runtime.Lifecycle.BuildIn(ObjectHome.Staged, steps.MoveNext);
+            var more = runtime.Lifecycle.BuildIn(ObjectHome.Staged, () => (building ??= entry.Build().GetEnumerator()).MoveNext());
             if (!more)
             {
                 building = null;
             }
-            else if (steps.Current is float f)
+            else if (building!.Current is float f)
             {
                 fraction = f;
             }
@@ -150,11 +149,11 @@ public sealed class SceneLoader
 
     bool BuildAndSwitch(SceneEntry entry)
     {
-        var steps = entry.Build().GetEnumerator();
         try
         {
             runtime.Lifecycle.BuildIn(ObjectHome.Staged, () =>
             {
+                var steps = entry.Build().GetEnumerator();
                 while (steps.MoveNext())
                 {
                 }

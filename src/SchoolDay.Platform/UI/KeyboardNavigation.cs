@@ -15,7 +15,9 @@ public sealed class KeyboardNavigation : Component
     static KeyboardNavigation? active;
 
     Selectable? focused;
-    Selectable? before;
+
+    /// <summary>The focus a panel on top took away; it comes back when the panel goes.</summary>
+    Selectable? covered;
 
     static KeyboardNavigation() => ProcessState.OnReset(() => active = null);
 
@@ -27,14 +29,7 @@ public sealed class KeyboardNavigation : Component
 
     public Selectable? Current => focused;
 
-    public void Focus(Selectable? control)
-    {
-        if (control != focused)
-        {
-            before = focused ?? before;
-            focused = control;
-        }
-    }
+    public void Focus(Selectable? control) => focused = control;
 
     protected internal override void OnEnabled() => active = this;
 
@@ -88,17 +83,18 @@ public sealed class KeyboardNavigation : Component
         ? (GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift) ? -1 : 1)
         : null;
 
-    /// <summary>A panel covered the focus or took it away: back to the one before, else the first in reading order.</summary>
+    /// <summary>A panel covered the focus or took it away: back to the one it covered once that can be reached, else the first in reading order.</summary>
     void Refocus()
     {
-        if (before != null && before != focused && CanFocus(before))
+        if (covered != null && covered != focused && CanFocus(covered))
         {
-            (focused, before) = (before, focused);
+            (focused, covered) = (covered, null);
             return;
         }
 
-        before = focused;
-        focused = Candidates().FirstOrDefault();
+        covered ??= focused;
+        var candidates = Candidates();
+        focused = candidates.Find(c => c.GetComponent<FocusFirst>() != null) ?? candidates.FirstOrDefault();
     }
 
     void Move(Vector2 direction)

@@ -15,7 +15,8 @@ public sealed class SceneLoaderTests : IDisposable
         var table = new SceneTable()
             .Add("Menu", BuildMenu)
             .Add("Level", BuildLevel)
-            .Add("Broken", BuildBroken);
+            .Add("Broken", BuildBroken)
+            .Add("Refused", BuildRefused);
         host = new HeadlessHost(table);
         host.Load("Menu");
     }
@@ -53,6 +54,13 @@ public sealed class SceneLoaderTests : IDisposable
     {
         new SceneObject("half built");
         yield return null;
+        throw new InvalidOperationException("bad content");
+    }
+
+    /// <summary>A builder that fails when called, before it yields anything.</summary>
+    static IEnumerable BuildRefused()
+    {
+        new SceneObject("half built");
         throw new InvalidOperationException("bad content");
     }
 
@@ -106,21 +114,23 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_scene_whose_builder_throws_is_dropped_whole_and_the_current_scene_keeps_running(bool async)
+    [InlineData("Broken", false)]
+    [InlineData("Broken", true)]
+    [InlineData("Refused", false)]
+    [InlineData("Refused", true)]
+    public void A_scene_whose_builder_throws_is_dropped_whole_and_the_current_scene_keeps_running(string scene, bool async)
     {
-        var op = async ? host.Runtime.Loader.LoadSceneAsync("Broken") : null;
+        var op = async ? host.Runtime.Loader.LoadSceneAsync(scene) : null;
         if (!async)
         {
-            host.Runtime.Loader.LoadScene("Broken");
+            host.Runtime.Loader.LoadScene(scene);
         }
 
         host.RunFrames(4);
 
         Assert.True(op is null or { Failed: true, IsDone: true });
         var error = Assert.Single(Log.Captured, l => l.Level == LogLevel.Error);
-        Assert.StartsWith("Scene 'Broken' failed to build and was not loaded: System.InvalidOperationException: bad content", error.Text);
+        Assert.StartsWith($"Scene '{scene}' failed to build and was not loaded: System.InvalidOperationException: bad content", error.Text);
         Assert.Equal("Menu", host.Runtime.Loader.CurrentName);
         Assert.Null(SceneObject.Find("half built"));
         Assert.Equal(4, Menu.Frames);

@@ -52,4 +52,29 @@ public sealed class KeyShortcutTests : IDisposable
 
         Assert.Equal(0, clicks);
     }
+
+    /// <summary>Esc on a panel's close and on the screen's back under it: the panel closes, the screen stays.</summary>
+    [Fact]
+    public void With_two_buttons_on_one_key_only_the_uncovered_one_acts_and_only_once_a_press()
+    {
+        var canvas = Ui.Canvas("Screen");
+        var backs = 0;
+        var back = Ui.Button(canvas, "Back", "Back", new Vector2(200, 100), new Vector2(-600, -300), onClick: () => backs++);
+        var panel = Ui.Dim(canvas, "Panel");
+        var close = Ui.Button(panel, "Close", "X", new Vector2(100, 100), onClick: () => panel.SceneObject.SetActive(false));
+        foreach (var b in new[] { close, back })
+        {
+            var key = b.SceneObject.AddComponent<KeyShortcut>();
+            key.Key = KeyCode.Escape;
+            key.OnlyWhenUncovered = true;
+        }
+
+        host.RunFrames(1);
+        Tap(KeyCode.Escape);
+        Assert.False(panel.SceneObject.ActiveSelf);
+        Assert.Equal(0, backs);
+
+        Tap(KeyCode.Escape);
+        Assert.Equal(1, backs);
+    }
 }

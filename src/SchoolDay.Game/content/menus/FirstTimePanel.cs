@@ -29,6 +29,7 @@ internal static class FirstTimePanel
         var go = MenuParts.Pill(panel, "LetsGo", "Let's go!", new Vector2(420f, 110f), new Vector2(0f, -40f), Anchors.Bottom, click, ButtonStyle.Primary, MenuIcons.Play);
         go.OnClick.Bind(holder, nameof(SceneObject.SetActive), false);
         MenuParts.Esc(go);
+        go.SceneObject.AddComponent<FocusFirst>();
         return holder;
     }
 

@@ -36,6 +36,7 @@ internal static class LanguagePanel
         }
 
         var ok = MenuParts.Pill(panel, "Done", "OK", new Vector2(320f, UiStyle.ButtonHeight), new Vector2(0f, -40f), Anchors.Bottom, click);
+        ok.SceneObject.AddComponent<FocusFirst>();
         ok.OnClick.Bind(selection, nameof(LaguageSelection.ClosePanel), CloseDelay);
         var close = MenuParts.Round(panel, "Close", MenuIcons.Close, 90f, new Vector2(-24f, 24f), Anchors.TopRight, click, ButtonStyle.Danger);
         close.OnClick.Bind(selection, nameof(LaguageSelection.ClosePanel), CloseDelay);
@@ -46,10 +47,9 @@ internal static class LanguagePanel
     }
 
     /// <summary>The button that opens the panel, pulsing for attention; the first close stops it for good.</summary>
-    public static Button SettingsButton(Component parent, Vector2 at, Vector2 anchor, SceneObject languagePanel, AudioSource click)
+    public static Button SettingsButton(Component parent, Vector2 at, Vector2 anchor, AudioSource click)
     {
         var button = MenuParts.Round(parent, "Settings", MenuIcons.Settings, 110f, at, anchor, click, ButtonStyle.Primary);
-        button.OnClick.Bind(languagePanel, nameof(SceneObject.SetActive), true);
         MenuParts.Tween(button.SceneObject, "Attention", TweenKind.ScalePulse, 0.14f, 0.9f, loop: true);
         return button;
     }

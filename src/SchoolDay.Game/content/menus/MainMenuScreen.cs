@@ -43,13 +43,14 @@ internal static class MainMenuScreen
         Hint(canvas);
         extras?.Invoke(menu, canvas, click);
 
+        // the corner buttons first, so that every panel opens over them
         SoundToggle(canvas, sound, click);
-        var panel = LanguagePanel.Build(canvas, languages, click);
-        languages.SettingBtn = LanguagePanel.SettingsButton(canvas, new Vector2(-170f, 40f), Anchors.TopRight, panel, click).SceneObject;
-        var prompt = QuitPrompt.Build(canvas, checker, click);
+        var settings = LanguagePanel.SettingsButton(canvas, new Vector2(-170f, 40f), Anchors.TopRight, click);
         var quit = MenuParts.Round(canvas, "Quit", MenuIcons.Close, 110f, new Vector2(-40f, 40f), Anchors.TopRight, click, ButtonStyle.Danger);
-        quit.OnClick.Bind(prompt, nameof(SceneObject.SetActive), true);
         MenuParts.Esc(quit);
+        settings.OnClick.Bind(LanguagePanel.Build(canvas, languages, click), nameof(SceneObject.SetActive), true);
+        languages.SettingBtn = settings.SceneObject;
+        quit.OnClick.Bind(QuitPrompt.Build(canvas, checker, click), nameof(SceneObject.SetActive), true);
         languages.FirstTimePanel = FirstTimePanel.Build(canvas, click);
         NoNetworkPanel.Build(canvas, checker, click);
         MenuParts.Notice(canvas);

@@ -20,7 +20,7 @@ internal static class NoNetworkPanel
         MenuParts.Heading(panel, "No internet connection", 1100f, 90f);
         MenuParts.Term(panel, "Advice", "Connect to the internet to go on playing", UiStyle.Body, new Vector2(1100f, 70f), new Vector2(0f, 190f), Anchors.Top);
         MenuParts.Term(panel, "Wait", "The game goes on by itself once you are back online.", UiStyle.Small, new Vector2(1100f, 60f), new Vector2(0f, 270f), Anchors.Top).Color = UiStyle.Teal;
-        var quit = MenuParts.Pill(panel, "Quit", "Quit", new Vector2(320f, UiStyle.ButtonHeight), new Vector2(0f, -44f), Anchors.Bottom, click, ButtonStyle.Danger);
+        var quit = MenuParts.Pill(panel, "QuitNow", "Quit", new Vector2(320f, UiStyle.ButtonHeight), new Vector2(0f, -44f), Anchors.Bottom, click, ButtonStyle.Danger);
         quit.OnClick.Bind(checker, nameof(InternetChecker.quit));
         checker.panel = holder;
     }

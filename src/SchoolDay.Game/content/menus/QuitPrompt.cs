@@ -19,6 +19,7 @@ internal static class QuitPrompt
         var no = MenuParts.Pill(panel, "No", "No", new Vector2(300f, UiStyle.ButtonHeight), new Vector2(170f, -48f), Anchors.Bottom, click, ButtonStyle.Secondary);
         no.OnClick.Bind(holder, nameof(SceneObject.SetActive), false);
         MenuParts.Esc(no);
+        no.SceneObject.AddComponent<FocusFirst>();
         return holder;
     }
 }
