@@ -1,5 +1,6 @@
 using SchoolDay.Game.Content.Menus;
 using SchoolDay.Game.Menus;
+using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 
@@ -33,6 +34,7 @@ public sealed class ActivitySelectionTests
         Assert.Equal(Enumerable.Range(0, playable), Playable());
         Assert.Equal(button, UnlockButtonOn());
         Assert.Equal(16 - playable, SceneObject.FindComponents<ActivityCard>().Count(c => c.Locked.ActiveSelf));
+        Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
