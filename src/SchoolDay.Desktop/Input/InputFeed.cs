@@ -22,7 +22,7 @@ public sealed class InputFeed
     {
         foreach (var (key, raylib) in Keys)
         {
-            input.SetKey(key, Raylib.IsKeyDown(raylib) || Raylib.IsKeyPressed(raylib));
+            input.SetKey(key, Raylib.IsKeyDown(raylib) || Raylib.IsKeyPressed(raylib) || PadHolds(key));
         }
 
         foreach (var (button, raylib) in Buttons)
@@ -46,6 +46,32 @@ public sealed class InputFeed
 
         Gamepad(virtualInput);
         first = false;
+    }
+
+    /// <summary>The pad's buttons that stand for keys: the d-pad for the arrows, A for Enter and B for Esc, so menus work from the sofa.</summary>
+    static readonly (KeyCode Key, GamepadButton Pad)[] PadKeys =
+    [
+        (KeyCode.UpArrow, GamepadButton.LeftFaceUp), (KeyCode.DownArrow, GamepadButton.LeftFaceDown),
+        (KeyCode.LeftArrow, GamepadButton.LeftFaceLeft), (KeyCode.RightArrow, GamepadButton.LeftFaceRight),
+        (KeyCode.Enter, GamepadButton.RightFaceDown), (KeyCode.Escape, GamepadButton.RightFaceRight),
+    ];
+
+    static bool PadHolds(KeyCode key)
+    {
+        if (!Raylib.IsGamepadAvailable(0))
+        {
+            return false;
+        }
+
+        foreach (var (k, pad) in PadKeys)
+        {
+            if (k == key && Raylib.IsGamepadButtonDown(0, pad))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A gamepad's left stick drives the movement axes while it is pushed.</summary>
