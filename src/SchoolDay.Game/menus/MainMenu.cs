@@ -93,7 +93,7 @@ public sealed class MainMenu : Component
             return;
         }
 
-        Runtime.Current.Services.OpenUrl(AddIds.PrivacyPolicy);
+        AddsCalling.Open_PrivacyPolicy();
     }
 
     public void GoogleAnalytic(string Msg) => ScreenLog.Write(Msg);

@@ -55,10 +55,10 @@ public sealed class LoadingFamilyTests
         using var menu = new MenuHost(MainMenuScene.Name, scenes: GameScenes.Create().Add("Slow", SlowScene));
         SceneObject.FindComponent<MainMenu2>()!.SceneLoad("Slow");
         menu.Host.RunSeconds(1.9f);
-        Assert.DoesNotContain(Log.Captured, l => l.Text.StartsWith("Interstitial", StringComparison.Ordinal));
+        Assert.Equal(0, AdRequests(menu));
 
         menu.Host.RunSeconds(0.2f);
-        Assert.Equal(1, Log.Captured.Count(l => l.Text.StartsWith("Interstitial", StringComparison.Ordinal)));
+        Assert.Equal(1, AdRequests(menu));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class LoadingFamilyTests
         selection.selectLevel(6);
 
         Assert.Equal(6, menu.Stored("Activity"));
-        Assert.Contains(Log.Captured, l => l.Text.StartsWith("Interstitial", StringComparison.Ordinal));
+        Assert.Equal(1, AdRequests(menu));
         Assert.True(selection.loadingPanel.ActiveSelf);
         menu.Host.RunSeconds(0.9f);
         Assert.Equal(ActivitySelectionScene.Name, menu.Scene);
@@ -117,6 +117,9 @@ public sealed class LoadingFamilyTests
         Assert.NotNull(splash.operation);
         menu.Reach(MainMenuScene.Name);
     }
+
+    /// <summary>The facade shows every second interstitial asked for, keeping its turn in "AdsShow": a fresh install's first request sets it.</summary>
+    static int AdRequests(MenuHost menu) => menu.Stored("AdsShow");
 
     static SceneObject Panel() =>
         (SceneObject.FindComponent<MainMenu2>()?.Loading

@@ -4,6 +4,7 @@ using SchoolDay.Game.Menus;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Services;
 
 namespace SchoolDay.Game.Tests.Menus;
 
@@ -88,7 +89,7 @@ public sealed class MainMenuTests
     [Fact]
     public void The_alternative_stores_build_opens_no_privacy_page()
     {
-        using var menu = new MenuHost(HomeMenuScene.Name, host => host.Store.SetInt("AmazonAds", 1));
+        using var menu = new MenuHost(HomeMenuScene.Name, _ => LaunchSettings.AlternativeStore = true);
         SceneObject.FindComponent<MainMenu>()!.PrivacyPolicy();
 
         Assert.Empty(menu.Host.Services.OpenedUrls);

@@ -1,3 +1,4 @@
+using SchoolDay.Game.Ads;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Menus;
 using SchoolDay.Game.Menus;
@@ -10,14 +11,21 @@ namespace SchoolDay.Game.Tests.Menus;
 /// <summary>The road a player takes from the opening to the first activity and back again, with the mouse or with the keyboard alone.</summary>
 public sealed class MenuFlowTests
 {
+    /// <summary>With ads on, the player closes each full-screen card with Esc before going on.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void From_the_opening_to_the_first_activity_and_back_through_every_back_button(bool keyboard)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void From_the_opening_to_the_first_activity_and_back_through_every_back_button(bool keyboard, bool ads)
     {
-        using var menu = new MenuHost(SplashScene.Name);
+        using var menu = new MenuHost(SplashScene.Name, ads: ads);
         void Press(string button, KeyCode key)
         {
+            if (SceneObject.FindComponent<HouseAds>()?.Card != null)
+            {
+                menu.PressKey(KeyCode.Escape);
+            }
+
             if (keyboard)
             {
                 menu.PressKey(key);

@@ -1,4 +1,5 @@
 using SchoolDay.Game.Content;
+using SchoolDay.Platform.Ads;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Scenes;
@@ -6,12 +7,16 @@ using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Tests.Menus;
 
-/// <summary>The game's scenes in a headless host, started at a menu, with a finger and a keyboard to work it as a player does.</summary>
+/// <summary>
+/// The game's scenes in a headless host, started at a menu, with a finger and a keyboard to work it as
+/// a player does. The ad network stays silent unless <paramref name="ads"/> asks for its cards.
+/// </summary>
 public sealed class MenuHost : IDisposable
 {
-    public MenuHost(string scene, Action<HeadlessHost>? before = null, SceneTable? scenes = null)
+    public MenuHost(string scene, Action<HeadlessHost>? before = null, SceneTable? scenes = null, bool ads = false)
     {
         Host = new HeadlessHost(scenes ?? GameScenes.Create());
+        AdNetworkSettings.Mode = ads ? AdMode.House : AdMode.Off;
         before?.Invoke(Host);
         Host.Load(scene);
         Host.RunFrames(2);

@@ -13,7 +13,7 @@ public static class MainMenuScene
         var parts = MainMenuScreen.Build<MainMenu2>(Name, MenuBackdrop.View.SchoolGate, loadingSlider: true);
         var menu = parts.Menu;
         menu.Rate = "https://play.google.com/store/apps/details?id=" + AddIds.Package;
-        menu.More = "https://play.google.com/store/apps/developer?id=" + Uri.EscapeDataString(AddIds.Developer);
+        menu.More = AddIds.MoreGamesURL;
         menu.Loading = parts.Loading.Panel;
         menu.LoadingSlider = parts.Loading.Slider!;
         menu.LoadingText = parts.Loading.Percent;
