@@ -15,7 +15,7 @@ internal static class GameplayHud
         // Drawn in child order: controls and badges below, screens and pop-ups over them, loading over all.
         var action = Controls.Build(canvas, ui);
         TopBar.Build(canvas, ui, save, controller);
-        var home = LeavePrompt.HomeButton(canvas);
+        var home = LeavePrompt.HomeButton(ui);
         HelpPanel.Build(canvas, ui, audio);
         DialogueBox.Build(canvas, dialogue, audio);
         screens?.Invoke(canvas);

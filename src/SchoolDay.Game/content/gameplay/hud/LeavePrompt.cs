@@ -11,10 +11,13 @@ namespace SchoolDay.Game.Content.Gameplay.Hud;
 /// </summary>
 internal static class LeavePrompt
 {
-    /// <summary>Built with the top bar, so pop-ups and the prompt itself draw over it.</summary>
-    public static Button HomeButton(Canvas canvas)
+    /// <summary>
+    /// One of the on-screen controls, so it goes with them while a conversation, a task or a cutscene
+    /// has the screen (their Esc is theirs), and pop-ups and the prompt itself draw over it.
+    /// </summary>
+    public static Button HomeButton(UIManager ui)
     {
-        var home = Ui.Button(canvas, "Home", MenuIcons.Home, new(84f, 84f), new(-244f, 24f), Anchors.TopRight, ButtonStyle.Primary);
+        var home = Ui.Button(ui.Controls, "Home", MenuIcons.Home, new(84f, 84f), new(-244f, 24f), Anchors.TopRight, ButtonStyle.Primary);
         home.GetComponentInChildren<Text>(includeInactive: true)!.FontSize = 48f;
         Key(home, KeyCode.Escape);
         return home;

@@ -1,0 +1,32 @@
+using SchoolDay.Game.Content.Gameplay.Hud;
+using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Game.Tests.Menus;
+
+/// <summary>The activity scene's way back to the list, and Esc left to the conversation while one is on.</summary>
+public sealed class LeavePromptTests
+{
+    static SceneObject Prompt => SceneObject.FindComponents<PopIn>(includeInactive: true).Single(p => p.Name == "LeavePrompt").SceneObject;
+
+    [Fact]
+    public void Esc_in_a_conversation_skips_it_without_asking_to_leave_and_asks_once_she_plays_again()
+    {
+        using var game = new GamePlayHost(activity: 0);
+        var box = SceneObject.FindComponents<DialogueKeys>(includeInactive: true).Single().GetComponent<Animator>()!;
+        Assert.True(game.Host.RunUntil(() => box.GetBool("IsOpen"), 30f), "the day's first activity opens no conversation");
+        game.Host.RunFrames(2);
+
+        game.PressKey(KeyCode.Escape);
+        Assert.False(Prompt.ActiveSelf, "Esc asked to leave in the middle of a conversation");
+
+        var home = game.ButtonNamed("Home");
+        Assert.True(game.Host.RunUntil(() => !box.GetBool("IsOpen") && home.IsInteractable() && UiScreen.IsUncovered(home), 30f), "the home button never came back");
+        game.PressKey(KeyCode.Escape);
+        Assert.True(Prompt.ActiveSelf);
+        game.PressKey(KeyCode.Escape);
+        Assert.False(Prompt.ActiveSelf);
+    }
+}
