@@ -69,14 +69,16 @@ public sealed class TimelineManagerTests : IDisposable
     [Fact]
     public void A_skip_jumps_to_a_tenth_before_the_end_and_the_cutscene_still_ends_once()
     {
-        var content = Cutscenes.AllCutscenesAssets!.Transform.Find(nameof(Cutscene.ToothBrush))!.SceneObject;
+        var content = Cutscenes.AllCutscenesAssets!.Transform.Find(nameof(Cutscene.WakeUp))!.SceneObject;
         var ends = 0;
         content.GetComponentInChildren<TimelineEvents>(includeInactive: true)!.OnTimelineEnd.AddListener(() => ends++);
-        Cutscenes.PlayFromTimelines(Cutscene.ToothBrush);
+        Cutscenes.PlayFromTimelines(Cutscene.WakeUp);
         game.Host.RunSeconds(0.5f);
         var skip = game.ButtonNamed("SkipCutscene");
         Assert.True(skip.SceneObject.ActiveSelf);
 
+        var body = game.Controller.Player.Transform;
+        body.Position += new System.Numerics.Vector3(0.6f, 0f, 0.8f);
         skip.Click();
         var director = Cutscenes.playableDirector;
         Assert.Equal(director.Duration - 0.1f, director.Time);
@@ -86,7 +88,8 @@ public sealed class TimelineManagerTests : IDisposable
         Assert.Equal(1, ends);
         Assert.False(content.ActiveSelf);
         Assert.False(skip.SceneObject.ActiveSelf);
-        Assert.Same(game.Controller.Player.Transform, Girl.Transform.Parent);
+        Assert.Same(body, Girl.Transform.Parent);
+        Assert.Equal(body.Position, Girl.Transform.Position);
         Assert.True(Cutscenes.MainCamera!.SceneObject.ActiveSelf);
         game.Host.RunSeconds(1f);
         Assert.Equal(1, ends);

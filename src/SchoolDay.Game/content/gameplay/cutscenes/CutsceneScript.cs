@@ -28,7 +28,6 @@ internal sealed class CutsceneScript
         Asset = new TimelineAsset(id.ToString(), duration);
         Content = new SceneObject(id.ToString(), stage.Root.Transform);
         Content.SetActive(false);
-        Bind(Asset.Activation("Content").Active(0, duration), Content);
         Events = new SceneObject("Timeline Events", Content.Transform).AddComponent<TimelineEvents>();
         var fade = new SceneObject("Fade Out", Content.Transform);
         fade.SetActive(false);
@@ -40,6 +39,17 @@ internal sealed class CutsceneScript
     }
 
     public TimelineAsset Asset { get; }
+
+    /// <summary>
+    /// Adds the content's own track, last of all: at the end it hides the content, and so reports the
+    /// end, only once every other track has had its last say, so the girl given back to her body is
+    /// not put back where the cutscene left her by her own track in the same frame.
+    /// </summary>
+    public CutsceneScript Finish()
+    {
+        Bind(Asset.Activation("Content").Active(0, Asset.Duration), Content);
+        return this;
+    }
 
     public SceneObject Content { get; }
 

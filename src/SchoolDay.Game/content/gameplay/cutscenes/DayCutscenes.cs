@@ -18,7 +18,7 @@ internal static class DayCutscenes
         var scripts = new List<CutsceneScript>();
         foreach (var script in Scripts)
         {
-            var s = script(stage);
+            var s = script(stage).Finish();
             s.Events.OnTimelineStart.Bind(stage.Manager, nameof(TimelineManager.isTimeLine), true);
             s.Events.OnTimelineStart.Bind(stage.Manager, nameof(TimelineManager.Fading), 0f);
             s.Events.OnTimelineEnd.Bind(stage.Manager, nameof(TimelineManager.isTimeLine), false);
