@@ -6,6 +6,7 @@ using SchoolDay.Desktop.Launch;
 using SchoolDay.Desktop.Rendering;
 using SchoolDay.Desktop.Ui;
 using SchoolDay.Game.Content;
+using SchoolDay.Game.Content.Props;
 using SchoolDay.Platform.Ads;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Engine;
@@ -73,6 +74,7 @@ public sealed class GameHost(LaunchOptions options)
             }
 
             watch = runtime.GetSystem<SceneWatch>();
+            FpsDisplay.Install(options.ShowFps);
             runtime.Loader.LoadImmediately(start);
             return Loop();
         }
@@ -175,11 +177,6 @@ public sealed class GameHost(LaunchOptions options)
         scan.Refresh(runtime);
         renderer.Render(scan, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ui.Draw(scan, Raylib.GetTime());
-        if (options.ShowFps)
-        {
-            Raylib.DrawFPS(12, Raylib.GetScreenHeight() - 28);
-        }
-
         Raylib.EndDrawing();
     }
 }

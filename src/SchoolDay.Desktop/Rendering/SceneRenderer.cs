@@ -27,6 +27,10 @@ public sealed class SceneRenderer : IDisposable
     readonly Dictionary<(GpuMesh, bool), DrawGroup> packed = [];
     readonly Dictionary<GpuMesh, DrawGroup> stillCasters = [];
     readonly Dictionary<GpuMesh, DrawGroup> movingCasters = [];
+
+    /// <summary>Casters whose both faces throw the shadow (open sheets: fan blades, signs), drawn without face culling.</summary>
+    readonly Dictionary<GpuMesh, DrawGroup> twoSidedStill = [];
+    readonly Dictionary<GpuMesh, DrawGroup> twoSidedMoving = [];
     readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     readonly List<(StaticBatch Batch, float Key)> ordered = [];
     readonly CasterTracker casters = new();
@@ -72,6 +76,8 @@ public sealed class SceneRenderer : IDisposable
         packed.Clear();
         stillCasters.Clear();
         movingCasters.Clear();
+        twoSidedStill.Clear();
+        twoSidedMoving.Clear();
     }
 
     public FrameView? Render(SceneScan scan, int width, int height)
@@ -128,6 +134,8 @@ public sealed class SceneRenderer : IDisposable
         Clear(packed.Values);
         Clear(stillCasters.Values);
         Clear(movingCasters.Values);
+        Clear(twoSidedStill.Values);
+        Clear(twoSidedMoving.Values);
         anyMoving = false;
         transparent.Clear();
         foreach (var r in renderers)
@@ -223,13 +231,13 @@ public sealed class SceneRenderer : IDisposable
             if (stillLight.Sees(centre, radius))
             {
                 var gpu = meshes.Gpu(r.Mesh, Math.Max(DetailLevels.ForProp(radius), 1));
-                Group(stillCasters, gpu, gpu, null, false).Transforms.Add(raylib);
+                Group(r.TwoSidedShadows ? twoSidedStill : stillCasters, gpu, gpu, null, false).Transforms.Add(raylib);
             }
         }
         else if (sizeLevel != DetailLevels.Hidden && movingLight.Sees(centre, radius))
         {
             var gpu = meshes.Gpu(r.Mesh, Math.Min(sizeLevel + 1, DetailLevels.Coarsest));
-            Group(movingCasters, gpu, gpu, null, false).Transforms.Add(raylib);
+            Group(r.TwoSidedShadows ? twoSidedMoving : movingCasters, gpu, gpu, null, false).Transforms.Add(raylib);
             anyMoving = true;
         }
     }
@@ -276,6 +284,8 @@ public sealed class SceneRenderer : IDisposable
         {
             DrawMany(g, shaders.Depth.Instanced.Material);
         }
+
+        DrawTwoSided(twoSidedStill);
     }
 
     void DrawMovingCasters()
@@ -283,6 +293,28 @@ public sealed class SceneRenderer : IDisposable
         foreach (var g in movingCasters.Values)
         {
             DrawMany(g, shaders.Depth.Instanced.Material);
+        }
+
+        DrawTwoSided(twoSidedMoving);
+    }
+
+    void DrawTwoSided(Dictionary<GpuMesh, DrawGroup> casters)
+    {
+        var culling = true;
+        foreach (var g in casters.Values)
+        {
+            if (g.Transforms.Count > 0 && culling)
+            {
+                DrawTape.Play(Rlgl.DisableBackfaceCulling);
+                culling = false;
+            }
+
+            DrawMany(g, shaders.Depth.Instanced.Material);
+        }
+
+        if (!culling)
+        {
+            DrawTape.Play(Rlgl.EnableBackfaceCulling);
         }
     }
 

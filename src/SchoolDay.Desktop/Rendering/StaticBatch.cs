@@ -41,7 +41,7 @@ public sealed class StaticBatch : IDisposable
 
     /// <summary>False once the member was given another mesh, material or shadow setting, its material turned see-through, or it was left out of the view.</summary>
     public bool StillMatches(MeshRenderer r) =>
-        r.Material == Material && Material.Color.A >= 0.99f && members[r] == r.Mesh && r.CastShadows == CastShadows && r.ReceiveShadows == ReceiveShadows && !r.ShadowsOnly;
+        r.Material == Material && Material.Color.A >= 0.99f && members[r] == r.Mesh && r.CastShadows == CastShadows && r.ReceiveShadows == ReceiveShadows && !r.ShadowsOnly && !r.TwoSidedShadows;
 
     /// <summary>The members in world space, each at the level <paramref name="budget"/> gives its size (none when it says hidden).</summary>
     static Geometry Merge(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, Func<float, int> budget)

@@ -58,7 +58,7 @@ public sealed class StaticBatches : IDisposable
         Dispose();
         stale = false;
         Version++;
-        var found = SceneObject.FindComponents<MeshRenderer>().Where(r => r.Static && r.IsActiveAndEnabled && !r.ShadowsOnly && r.Material.Color.A >= 0.99f);
+        var found = SceneObject.FindComponents<MeshRenderer>().Where(r => r.Static && r.IsActiveAndEnabled && !r.ShadowsOnly && !r.TwoSidedShadows && r.Material.Color.A >= 0.99f);
         foreach (var set in found.GroupBy(r => (r.Material, r.CastShadows, r.ReceiveShadows, Cell(r))))
         {
             var list = set.ToList();

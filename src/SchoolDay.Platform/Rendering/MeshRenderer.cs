@@ -16,6 +16,24 @@ public sealed class MeshRenderer : Component
     /// <summary>Left out of the view but still casting its shadow: a ceiling or a wall cut away so the camera sees in.</summary>
     public bool ShadowsOnly;
 
+    /// <summary>Both faces cast its shadow (an open sheet: a sign, a fan blade), not only the one towards the sun.</summary>
+    public bool TwoSidedShadows;
+
+    /// <summary>The four ways of casting as one setting, for scene content that sets them together.</summary>
+    public ShadowCastingMode ShadowCasting
+    {
+        get => !CastShadows ? ShadowCastingMode.Off
+            : ShadowsOnly ? ShadowCastingMode.ShadowsOnly
+            : TwoSidedShadows ? ShadowCastingMode.TwoSided
+            : ShadowCastingMode.On;
+        set
+        {
+            CastShadows = value != ShadowCastingMode.Off;
+            ShadowsOnly = value == ShadowCastingMode.ShadowsOnly;
+            TwoSidedShadows = value == ShadowCastingMode.TwoSided;
+        }
+    }
+
     /// <summary>Never moves after the scene loads: the renderer may merge it with others of its material.</summary>
     public bool Static;
 

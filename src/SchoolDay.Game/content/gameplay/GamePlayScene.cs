@@ -5,6 +5,7 @@ using SchoolDay.Game.Content.Gameplay.Cutscenes;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Game.Content.People;
+using SchoolDay.Game.Content.Props;
 using SchoolDay.Game.Content.Riding;
 using SchoolDay.Game.Content.Minigames;
 using SchoolDay.Game.Content.World;
@@ -63,6 +64,7 @@ public static class GamePlayScene
         {
             cycleStick = CycleStick.Build(canvas).SceneObject;
             shop = CustomizationScreen.Build(canvas, hud, audio, player.Transform, GirlClothes.Containers(girl.SceneObject));
+            ActivityTitle.Add(canvas);
         });
         var camera = managers.AddComponent<ActivityCamera>();
         var guide = DayBuilder.Guide(player.Transform);

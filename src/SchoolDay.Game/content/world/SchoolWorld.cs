@@ -42,6 +42,7 @@ public static class SchoolWorld
         House.Build(root, places);
         School.Build(root, places);
         Mall.Build(root, places);
+        WorldProps.Build(root, places);
         WorldBounds.Build(root);
         return new WorldPlaces
         {

@@ -177,9 +177,16 @@ public sealed class WorldLayoutTests : IDisposable
         var moving = renderers.Where(r => !r.Static).ToArray();
 
         Assert.InRange(renderers.Length, 300, SchoolWorld.PrimitiveBudget);
-        // dust is swept away; ceilings are cut away while the camera is above them
-        Assert.All(moving, r => Assert.True(r.Transform.Parent!.SceneObject.Name == "Dust" || r.GetComponentInParent<Ceiling>() != null, r.SceneObject.Name));
-        Assert.InRange(renderers.Select(r => r.Material).Distinct().Count(), 1, 60);
+        // dust is swept away; ceilings are cut away while the camera is above them; doors swing, the globe turns, the sign's bulbs change colour
+        Assert.All(moving, r => Assert.True(
+            r.Transform.Parent!.SceneObject.Name == "Dust"
+                || r.GetComponentInParent<Ceiling>() != null
+                || r.GetComponentInParent<Platform.Animation.Animator>() != null
+                || r.GetComponentInParent<Game.Props.RotateObject>() != null
+                || r.GetComponentInParent<Game.Props.Trail>() != null,
+            r.SceneObject.Name));
+        // a sprite's colour is its own, so each bulb of the sign's lights keeps a material of its own
+        Assert.InRange(renderers.Where(r => r.GetComponent<SpriteRenderer>() == null).Select(r => r.Material).Distinct().Count(), 1, 60);
     }
 
     static bool Blocked(Vector3 foot) =>

@@ -1,0 +1,9 @@
+namespace SchoolDay.Platform.Rendering;
+
+public enum ShadowCastingMode
+{
+    Off,
+    On,
+    TwoSided,
+    ShadowsOnly,
+}
