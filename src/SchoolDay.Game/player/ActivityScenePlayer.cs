@@ -16,7 +16,6 @@ public static class ActivityScenePlayer
         body.Transform.SetPositionAndRotation(start.Position, start.Rotation);
         var rig = CameraRigTemplate.Build();
         rig.GetComponent<WallCutaway>()!.HideMask = WorldLayers.WorldMask;
-        rig.SceneObject.AddComponent<TightRoomTilt>().WallMask = WorldLayers.WorldMask;
         rig.PlaceAt(start.Position, start.Rotation);
         var manager = new SceneObject("CameraManager").AddComponent<CameraManager>();
         manager.MainCamera = rig;

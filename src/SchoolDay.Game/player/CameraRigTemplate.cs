@@ -29,6 +29,7 @@ public static class CameraRigTemplate
         orbit.m_TiltAngle = 14f;
         orbit.Distance = CameraDistance;
         root.AddComponent<CameraWallProtector>();
+        root.AddComponent<ClearView>();
         root.AddComponent<CloseCameraFade>();
         root.AddComponent<WallCutaway>();
         return orbit;

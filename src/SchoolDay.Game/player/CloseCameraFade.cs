@@ -1,5 +1,4 @@
 using System.Numerics;
-using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
@@ -19,11 +18,6 @@ public sealed class CloseCameraFade : Component
     /// <summary>Over this much more distance she fades from hidden to whole.</summary>
     public float FadeBand = 0.25f;
 
-    /// <summary>The middle of the head above the head bone, or above her feet for a target without a rig.</summary>
-    public float HeadAboveBone = 0.1f;
-
-    public float HeadAboveFeet = 1.45f;
-
     readonly List<(MeshRenderer Renderer, Material Own, bool WasEnabled)> faded = [];
 
     readonly Dictionary<Material, Material> seeThrough = [];
@@ -32,9 +26,7 @@ public sealed class CloseCameraFade : Component
 
     Transform? fadedTarget;
 
-    Transform? headOwner;
-
-    Transform? head;
+    readonly ViewedBody body = new();
 
     protected override void OnCreate() => rig = GetComponent<OrbitCamera>()!;
 
@@ -45,7 +37,7 @@ public sealed class CloseCameraFade : Component
     {
         // a focus puts the camera where a scene wants it, close to her face on purpose
         var target = rig.Enabled ? rig.m_Target : null;
-        Opacity = target == null ? 1f : Math.Clamp((Vector3.Distance(rig.m_Cam.Position, HeadOf(target)) - HiddenWithin) / FadeBand, 0f, 1f);
+        Opacity = target == null ? 1f : Math.Clamp((Vector3.Distance(rig.m_Cam.Position, body.Head(target)) - HiddenWithin) / FadeBand, 0f, 1f);
         if (target != fadedTarget || Opacity >= 1f)
         {
             Restore();
@@ -58,17 +50,6 @@ public sealed class CloseCameraFade : Component
     }
 
     protected override void OnDisabled() => Restore();
-
-    Vector3 HeadOf(Transform target)
-    {
-        if (target != headOwner)
-        {
-            headOwner = target;
-            head = target.SceneObject.GetComponentInChildren<HumanoidRig>()?[HumanBone.Head];
-        }
-
-        return head != null ? head.Position + (Vector3.UnitY * HeadAboveBone) : target.Position + (Vector3.UnitY * HeadAboveFeet);
-    }
 
     void Fade(Transform target)
     {

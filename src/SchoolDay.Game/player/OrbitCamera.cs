@@ -65,7 +65,7 @@ public class OrbitCamera : PivotBasedRigCamera
     {
         // Relative to the rig: the root is turned by now when the rig comes back after a focus, and
         // its world heading would be added to the pivot a second time.
-        GetComponent<TightRoomTilt>()?.Settle();
+        GetComponent<ClearView>()?.Settle();
         m_PivotEulers = m_Pivot.LocalEulerAngles;
         m_PivotTargetRot = m_Pivot.LocalRotation;
         m_TransformTargetRot = Transform.LocalRotation;
@@ -89,10 +89,10 @@ public class OrbitCamera : PivotBasedRigCamera
         Transform.SetPositionAndRotation(position, rotation);
         m_LookAngle = EulerDegrees.From(rotation).Y;
         m_TransformTargetRot = EulerDegrees.ToQuaternion(xRotationAnglePivot, m_LookAngle, 0f);
-        GetComponent<TightRoomTilt>()?.Settle();
         m_PivotEulers = m_Pivot.LocalEulerAngles;
         m_PivotTargetRot = EulerDegrees.ToQuaternion(m_TiltAngle, m_PivotEulers.Y, m_PivotEulers.Z);
         m_Pivot.LocalRotation = m_PivotTargetRot;
+        GetComponent<ClearView>()?.Settle();
     }
 
     protected override void FollowTarget(float deltaTime)

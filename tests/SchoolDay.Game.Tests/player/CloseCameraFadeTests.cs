@@ -25,6 +25,8 @@ public sealed class CloseCameraFadeTests : IDisposable
         body = girl.GetComponentsInChildren<MeshRenderer>();
         own = [.. body.Select(r => r.Material)];
         rig = CameraRigTemplate.Build();
+        // the fade is what is left when no view clears her; a plain wall would have the view rise instead
+        rig.GetComponent<ClearView>()!.Enabled = false;
         host.RunSeconds(0.3f);
     }
 

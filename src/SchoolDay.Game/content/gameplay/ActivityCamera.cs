@@ -4,13 +4,21 @@ using SchoolDay.Platform.Scenes;
 namespace SchoolDay.Game.Content.Gameplay;
 
 /// <summary>
-/// Puts the following camera behind the girl where an activity starts her, looking the way she
-/// faces, instead of gliding over from wherever the scene began.
+/// Puts the following camera where an activity starts the girl, at once instead of gliding over from
+/// wherever the scene began: behind her, looking the way she faces, when that sees her well, else from
+/// the side of her with the most room.
 /// </summary>
 public sealed class ActivityCamera : Component
 {
     public void LookFrom(Transform start)
     {
-        CameraManager.Instance?.MainCamera.PlaceAt(start.Position, start.Rotation);
+        if (CameraManager.Instance?.MainCamera is not { } rig)
+        {
+            return;
+        }
+
+        var facing = EulerDegrees.From(start.Rotation).Y;
+        var yaw = rig.GetComponent<ClearView>()?.BestHeading(start.Position, facing) ?? facing;
+        rig.PlaceAt(start.Position, EulerDegrees.ToQuaternion(0f, yaw, 0f));
     }
 }

@@ -39,6 +39,7 @@ internal static class DayBuilder
 
         var pose = o.AddComponent<StartPose>();
         pose.Start = Start(o.Transform, world.All[plan.Start], FirstGoal(plan, world));
+        pose.World = world;
         pose.Controller = refs.Controller;
         pose.Camera = refs.Camera;
         activity.OnInit.BindObject(refs.Time, nameof(TimeManager.SetTime), plan.Light);
@@ -76,11 +77,12 @@ internal static class DayBuilder
     static Transform Start(Transform activity, Transform place, Vector3? goal)
     {
         var start = new SceneObject("Start", activity).Transform;
-        var towards = (goal ?? place.Position) - place.Position;
+        var at = place.Position;
+        var towards = (goal ?? at) - at;
         var yaw = towards.X * towards.X + (towards.Z * towards.Z) > 0.25f
             ? MathF.Atan2(towards.X, towards.Z) * 180f / MathF.PI
             : place.EulerAngles.Y;
-        start.SetPositionAndRotation(place.Position, EulerDegrees.ToQuaternion(0f, yaw, 0f));
+        start.SetPositionAndRotation(at, EulerDegrees.ToQuaternion(0f, yaw, 0f));
         return start;
     }
 

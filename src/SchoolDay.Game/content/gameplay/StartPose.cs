@@ -1,3 +1,4 @@
+using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Services;
@@ -7,6 +8,8 @@ namespace SchoolDay.Game.Content.Gameplay;
 /// <summary>
 /// Puts the girl and the following camera at the step's start the moment the step is shown: its
 /// start list runs a frame or two later, and until then the scene would show the bedroom's spot.
+/// A start on a seat (where the last activity left her) is moved beside the chair, once the world's
+/// colliders are there to be asked.
 /// </summary>
 public sealed class StartPose : Component
 {
@@ -16,10 +19,13 @@ public sealed class StartPose : Component
 
     public ActivityCamera Camera = null!;
 
+    public WorldPlaces World = null!;
+
     protected override void OnEnabled()
     {
-        var start = LaunchSettings.StartPlace is { } name && SceneObject.Find(name) is { } place ? place.Transform : Start;
-        Controller.SetPlayerRotationAndPosition(start);
-        Camera.LookFrom(start);
+        var place = LaunchSettings.StartPlace is { } name && SceneObject.Find(name) is { } named ? named.Transform : Start;
+        Start.SetPositionAndRotation(StartSpot.Free(place, World), place.Rotation);
+        Controller.SetPlayerRotationAndPosition(Start);
+        Camera.LookFrom(Start);
     }
 }

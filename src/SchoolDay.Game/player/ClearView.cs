@@ -1,0 +1,366 @@
+using System.Numerics;
+using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Sequences;
+
+namespace SchoolDay.Game.Player;
+
+/// <summary>
+/// Keeps the girl in clear view of the orbit rig's camera. The wall protection keeps the camera in
+/// front of what stands on the line behind the pivot; this also looks along the lines from her head,
+/// chest and hips to the camera, so a bench, a shelf or a door jamb between them pulls the camera in
+/// front of it too. When that would bring it up against her head, the view rises over her (a higher
+/// tilt on top of the player's own, which stays as the orbit keeps it) to where it sees her from farther out, and comes back down when
+/// there is room again. The rig's root is kept close behind her, so it never trails through a doorway
+/// with the wall between them. A rig just put somewhere new takes its view at once (<see cref="Settle"/>),
+/// and <see cref="BestHeading"/> finds the side of her with the most room to look from.
+/// </summary>
+public sealed class ClearView : Component
+{
+    /// <summary>Of the camera's full distance, how far from her head a view needs to be to be as good as any.</summary>
+    public float EnoughOfFullDistance = 0.85f;
+
+    /// <summary>Nearer than this to her head a view is poor: a better tilt is looked for at once, and almost any tilt is better.</summary>
+    public float NearestView = 1.2f;
+
+    /// <summary>Metres of distance from her head a degree of tilt is worth, above <see cref="LowTilt"/> and more above <see cref="HighTilt"/>: a steep view reads less well.</summary>
+    public float TiltCost = 0.01f;
+
+    public float HighTiltCost = 0.04f;
+
+    public float LowTilt = 25f;
+
+    public float HighTilt = 45f;
+
+    /// <summary>Metres of distance a metre nearer than <see cref="NearestView"/> costs.</summary>
+    public float PoorCost = 2f;
+
+    /// <summary>How much better another tilt must be than the one wanted now, so the view does not hunt between two.</summary>
+    public float Stickiness = 0.1f;
+
+    /// <summary>The tilts the view may rise to, lowest first: up to nearly straight down at her, past the player's own limit, when she is backed up against something tall.</summary>
+    public float[] RaisedTilts = [25f, 35f, 45f, 55f, 65f, 75f, 85f];
+
+    /// <summary>Room the camera needs round it.</summary>
+    public float CameraRadius = 0.12f;
+
+    /// <summary>How finely nearer distances are tried when the view is blocked.</summary>
+    public float DistanceStep = 0.15f;
+
+    /// <summary>The camera never comes nearer the pivot than this, blocked or not.</summary>
+    public float NearestDistance = 0.3f;
+
+    /// <summary>Degrees a second the view rises by, and comes back down by once it has wanted to for <see cref="LowerAfter"/> seconds.</summary>
+    public float RiseRate = 300f;
+
+    public float LowerRate = 45f;
+
+    public float LowerAfter = 0.5f;
+
+    /// <summary>Seconds between looks for a better tilt while the view is clear.</summary>
+    public float LookEvery = 0.05f;
+
+    /// <summary>Smoothing time of the camera going back out, and while it is up against her head.</summary>
+    public float ReturnTime = 0.3f;
+
+    public float PoorReturnTime = 0.08f;
+
+    /// <summary>Farthest the rig's root may trail behind her.</summary>
+    public float MaxLag = 0.4f;
+
+    public string dontClipTag = TargetFollower.PlayerTag;
+
+    readonly ViewedBody body = new();
+
+    OrbitCamera? orbit;
+
+    CameraWallProtector? protection;
+
+    float returnVelocity;
+
+    float lowerWanted;
+
+    float sinceLook;
+
+    float wanted;
+
+    /// <summary>Degrees added onto the player's own tilt at the moment.</summary>
+    public float Raise { get; private set; }
+
+    /// <summary>The camera's distance behind the pivot after this frame's clearing.</summary>
+    public float Distance { get; private set; } = -1f;
+
+    // looked up on first use: a scene being built places (and settles) its rig before creation calls run
+    OrbitCamera rig => orbit ??= GetComponent<OrbitCamera>()!;
+
+    CameraWallProtector? protector => protection ??= GetComponent<CameraWallProtector>();
+
+    float FullDistance => protector is { m_OriginalDist: > 0f } p ? p.m_OriginalDist : rig.Distance;
+
+    /// <summary>Whom the rig follows, or will once it has looked for her.</summary>
+    Transform? Followed => rig.m_Target ?? (rig.m_AutoTargetPlayer ? SceneObject.FindWithTag(TargetFollower.PlayerTag)?.Transform : null);
+
+    float OwnTilt => rig.m_TiltAngle;
+
+    protected override void OnUpdate()
+    {
+        // a focus steers the camera off the rig (or the rig at its focus), where her view is the scene's
+        if (Clock.TimeScale < float.Epsilon || !rig.Enabled || rig.focus || rig.m_Target == null || rig.m_VerticalAutoReturn)
+        {
+            return;
+        }
+
+        Tether(rig.m_Target);
+        sinceLook += Clock.DeltaTime;
+        var poor = HeadDistance(Distance) < NearestView;
+        if (sinceLook >= LookEvery || poor)
+        {
+            sinceLook = 0f;
+            wanted = Choose(rig.Transform.Position, rig.Transform.Rotation, OwnTilt, rig.m_Target).Raise;
+        }
+
+        Apply(Towards(wanted, Clock.DeltaTime, poor));
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var target = rig.m_Target;
+        if (!rig.Enabled || target == null)
+        {
+            return;
+        }
+
+        // the wall protection's own line is looked along again here, so that the camera comes back
+        // out as soon as she is clear of a door jamb instead of over the protection's slow return
+        var pivot = rig.m_Pivot.Position;
+        var back = -rig.m_Pivot.Forward;
+        var clear = ClearDistance(pivot, back, FreeAlong(pivot, back, FullDistance), target).Distance;
+        if (Distance < 0f || clear < Distance)
+        {
+            // in at once: a frame with her hidden is a frame lost
+            Distance = clear;
+            returnVelocity = 0f;
+        }
+        else
+        {
+            var poor = HeadDistance(Distance) < NearestView;
+            Distance = SmoothDamp.Towards(Distance, clear, ref returnVelocity, poor ? PoorReturnTime : ReturnTime, Clock.DeltaTime);
+        }
+
+        rig.m_Cam.LocalPosition = new Vector3(0f, 0f, -Distance);
+    }
+
+    protected override void OnDisabled() => Apply(0f);
+
+    /// <summary>Takes the view the rig's place calls for at once, for a rig just put somewhere new.</summary>
+    public void Settle()
+    {
+        if (rig.m_Pivot == null || Followed is not { } target)
+        {
+            return;
+        }
+
+        var view = Choose(rig.Transform.Position, rig.Transform.Rotation, OwnTilt, target);
+        wanted = view.Raise;
+        Apply(view.Raise);
+        Distance = view.Distance;
+        returnVelocity = 0f;
+        lowerWanted = 0f;
+        rig.m_Cam.LocalPosition = new Vector3(0f, 0f, -Distance);
+    }
+
+    /// <summary>
+    /// The heading to look from, with the rig's root at <paramref name="feet"/>: <paramref name="preferred"/>
+    /// (the way she faces) when it sees her well, else the one round her that sees her from farthest
+    /// out, a little in favour of those nearer the preferred one.
+    /// </summary>
+    public float BestHeading(Vector3 feet, float preferred)
+    {
+        if (Followed is not { } target)
+        {
+            return preferred;
+        }
+
+        const int headings = 16;
+        var best = preferred;
+        var bestScore = float.NegativeInfinity;
+        for (var i = 0; i < headings; i++)
+        {
+            // 0, +1, -1, +2, -2 ... steps away from the preferred heading
+            var steps = (i + 1) / 2 * (i % 2 == 0 ? -1 : 1);
+            var yaw = preferred + (steps * 360f / headings);
+            var view = Choose(feet, EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, yaw, 0f), OwnTilt, target);
+            var score = view.Quality - (MathF.Abs(steps) * 0.05f);
+            if (score > bestScore)
+            {
+                (best, bestScore) = (yaw, score);
+            }
+        }
+
+        return best;
+    }
+
+    void Tether(Transform target)
+    {
+        var feet = target.Position;
+        var lag = Transform.Position - feet;
+        var root = lag.Length() > MaxLag ? feet + (Vector3.Normalize(lag) * MaxLag) : Transform.Position;
+        if (Blocked(body.Chest(target), PivotAt(root, Transform.Rotation)))
+        {
+            root = feet;
+        }
+
+        Transform.Position = root;
+    }
+
+    /// <summary>Turns the pivot to the player's tilt with the raise on top, after the orbit has turned it to the player's alone.</summary>
+    void Apply(float raise)
+    {
+        Raise = raise;
+        rig.m_Pivot.LocalRotation = PivotRotation(rig.m_TiltAngle + raise);
+    }
+
+    /// <summary>
+    /// The raise for this frame on the way to <paramref name="goal"/>: up at once, and down at once
+    /// while the view is poor; from a good view it comes down only once it has wanted to for a while,
+    /// and slowly, so walking past a shelf doesn't bob the camera.
+    /// </summary>
+    float Towards(float goal, float dt, bool poor)
+    {
+        if (goal >= Raise || poor)
+        {
+            lowerWanted = 0f;
+            return MoveTowards(Raise, goal, RiseRate * dt);
+        }
+
+        lowerWanted += dt;
+        return lowerWanted < LowerAfter ? Raise : MoveTowards(Raise, goal, LowerRate * dt);
+    }
+
+    static float MoveTowards(float from, float to, float step) =>
+        MathF.Abs(to - from) <= step ? to : from + (MathF.Sign(to - from) * step);
+
+    /// <summary>The best way to look at her from the rig at this pose: the tilt (the player's own or a higher one) whose view is worth most.</summary>
+    View Choose(Vector3 root, Quaternion rotation, float own, Transform target)
+    {
+        var pivot = PivotAt(root, rotation);
+        var enough = FullDistance * EnoughOfFullDistance;
+        var best = Look(pivot, rotation, own, own, target);
+        foreach (var tilt in RaisedTilts)
+        {
+            // a higher tilt can't beat a view that is far enough out already
+            if (best.FromHead >= enough)
+            {
+                break;
+            }
+
+            if (tilt > own)
+            {
+                var view = Look(pivot, rotation, own, tilt, target);
+                var held = MathF.Abs(view.Raise - wanted) < 0.5f ? Stickiness : 0f;
+                best = view.Quality + held > best.Quality ? view : best;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>What a view is worth, in metres of distance from her head: the farther out the better up to enough, less for a steep tilt, much less up against her.</summary>
+    float Worth(float tilt, float fromHead) =>
+        MathF.Min(fromHead, FullDistance * EnoughOfFullDistance)
+        - (TiltCost * MathF.Max(0f, tilt - LowTilt))
+        - (HighTiltCost * MathF.Max(0f, tilt - HighTilt))
+        - (PoorCost * MathF.Max(0f, NearestView - fromHead));
+
+    View Look(Vector3 pivot, Quaternion rotation, float own, float tilt, Transform target)
+    {
+        var back = Vector3.Transform(-Vector3.UnitZ, rotation * PivotRotation(tilt));
+        var (distance, sees) = ClearDistance(pivot, back, FreeAlong(pivot, back, FullDistance), target);
+        var fromHead = sees ? Vector3.Distance(pivot + (back * distance), body.Head(target)) : 0f;
+        return new View(tilt - own, distance, fromHead, Worth(tilt, fromHead));
+    }
+
+    /// <summary>
+    /// The farthest distance up to <paramref name="upTo"/> along <paramref name="back"/> where the camera
+    /// has room and sees her; when none does, <paramref name="upTo"/> itself (nearer would not help, and
+    /// a raised view will be looked for).
+    /// </summary>
+    (float Distance, bool Sees) ClearDistance(Vector3 pivot, Vector3 back, float upTo, Transform target)
+    {
+        upTo = MathF.Max(upTo, NearestDistance);
+        for (var d = upTo; d >= NearestDistance; d -= DistanceStep)
+        {
+            if (Sees(pivot + (back * d), target))
+            {
+                return (d, true);
+            }
+        }
+
+        return (upTo, false);
+    }
+
+    /// <summary>How far a camera can go from the pivot along a line before it meets something.</summary>
+    float FreeAlong(Vector3 pivot, Vector3 back, float upTo)
+    {
+        foreach (var hit in PhysicsQuery.SphereCastAll(pivot, CameraRadius, back, upTo, includeTriggers: false))
+        {
+            if (!Ignored(hit.Collider))
+            {
+                return MathF.Max(0f, hit.Distance - 0.02f);
+            }
+        }
+
+        return upTo;
+    }
+
+    bool Sees(Vector3 camera, Transform target)
+    {
+        foreach (var c in PhysicsQuery.OverlapSphere(camera, CameraRadius, includeTriggers: false))
+        {
+            if (!Ignored(c))
+            {
+                return false;
+            }
+        }
+
+        return !Blocked(body.Head(target), camera) && !Blocked(body.Chest(target), camera) && !Blocked(body.Hips(target), camera);
+    }
+
+    /// <summary>Whether anything but her stands on the line between a point of her body and the camera.</summary>
+    bool Blocked(Vector3 from, Vector3 camera)
+    {
+        var way = camera - from;
+        var length = way.Length();
+        if (length < 1e-4f || !PhysicsQuery.Raycast(from, way, out var hit, length, includeTriggers: false))
+        {
+            return false;
+        }
+
+        if (!Ignored(hit.Collider))
+        {
+            return true;
+        }
+
+        foreach (var h in PhysicsQuery.RaycastAll(from, way, length, includeTriggers: false))
+        {
+            if (!Ignored(h.Collider))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    float HeadDistance(float distance) =>
+        distance < 0f || rig.m_Target == null ? 0f : Vector3.Distance(rig.m_Pivot.Position - (rig.m_Pivot.Forward * distance), body.Head(rig.m_Target));
+
+    Vector3 PivotAt(Vector3 root, Quaternion rotation) => root + Vector3.Transform(rig.m_Pivot.LocalPosition, rotation);
+
+    Quaternion PivotRotation(float tilt) => EulerDegrees.ToQuaternion(tilt, rig.m_PivotEulers.Y, rig.m_PivotEulers.Z);
+
+    bool Ignored(Collider c) => c.SceneObject.Tag == dontClipTag || c.AttachedBody is { } b && b.SceneObject.Tag == dontClipTag;
+
+    /// <summary>A way of looking at her: the raise over the player's tilt, the camera's distance behind the pivot, from how far it sees her head, and what that is worth.</summary>
+    readonly record struct View(float Raise, float Distance, float FromHead, float Quality);
+}
