@@ -40,11 +40,15 @@ public sealed class CameraWallProtector : Component
 
     public bool protecting { get; private set; }
 
+    // what keeps her in view takes the camera from here, in this order whatever the frame's order
+    ClearView? view;
+
     protected override void OnStart()
     {
         m_Cam = GetComponentInChildren<Camera>(includeInactive: true)!.Transform;
         m_Pivot = m_Cam.Parent!;
         m_OriginalDist = m_CurrentDist = Vector3.Distance(m_Cam.Position, m_Pivot.Position);
+        view = GetComponent<ClearView>();
     }
 
     protected override void OnLateUpdate()
@@ -58,6 +62,7 @@ public sealed class CameraWallProtector : Component
         m_CurrentDist = SmoothDamp.Towards(m_CurrentDist, targetDist, ref m_MoveVelocity, smoothTime, Clock.DeltaTime);
         m_CurrentDist = Math.Clamp(m_CurrentDist, closestDistance, m_OriginalDist);
         m_Cam.LocalPosition = new Vector3(0f, 0f, -m_CurrentDist);
+        view?.Protected();
     }
 
     RayHit[] Probe()

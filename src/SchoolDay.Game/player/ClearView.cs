@@ -102,10 +102,15 @@ public sealed class ClearView : Component
 
     float OwnTilt => rig.m_TiltAngle;
 
-    protected override void OnUpdate()
+    /// <summary>
+    /// Called by the orbit once it has turned the rig this frame: keeps the root close behind her and
+    /// tilts the pivot up by the raise the view calls for. Called by the rig rather than run on its own,
+    /// since a focus switches the rig off and on again, which puts it last in the frame's order.
+    /// </summary>
+    public void Turned()
     {
-        // a focus steers the camera off the rig (or the rig at its focus), where her view is the scene's
-        if (Clock.TimeScale < float.Epsilon || !rig.Enabled || rig.focus || rig.m_Target == null || rig.m_VerticalAutoReturn)
+        // the rig looking at its own focus point has the pivot turned for it
+        if (!Enabled || rig.focus || rig.m_Target == null || rig.m_VerticalAutoReturn)
         {
             return;
         }
@@ -122,10 +127,11 @@ public sealed class ClearView : Component
         Apply(Towards(wanted, Clock.DeltaTime, poor));
     }
 
-    protected override void OnLateUpdate()
+    /// <summary>Called by the wall protection once it has put the camera on its line: brings it in front of whatever hides her, or back out.</summary>
+    public void Protected()
     {
         var target = rig.m_Target;
-        if (!rig.Enabled || target == null)
+        if (!Enabled || !rig.Enabled || target == null)
         {
             return;
         }

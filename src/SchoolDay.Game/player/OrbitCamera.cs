@@ -61,11 +61,13 @@ public class OrbitCamera : PivotBasedRigCamera
 
     public float Side;
 
+    ClearView? view;
+
     protected override void OnEnabled()
     {
         // Relative to the rig: the root is turned by now when the rig comes back after a focus, and
         // its world heading would be added to the pivot a second time.
-        GetComponent<ClearView>()?.Settle();
+        View?.Settle();
         m_PivotEulers = m_Pivot.LocalEulerAngles;
         m_PivotTargetRot = m_Pivot.LocalRotation;
         m_TransformTargetRot = Transform.LocalRotation;
@@ -73,6 +75,9 @@ public class OrbitCamera : PivotBasedRigCamera
     }
 
     protected override void OnUpdate() => HandleRotationMovement();
+
+    // looked up on first use: the rig's other parts are added after it
+    ClearView? View => view ??= GetComponent<ClearView>();
 
     /// <summary>
     /// Puts the rig root at a pose at once and takes its heading as the orbit's own, so the next
@@ -92,7 +97,7 @@ public class OrbitCamera : PivotBasedRigCamera
         m_PivotEulers = m_Pivot.LocalEulerAngles;
         m_PivotTargetRot = EulerDegrees.ToQuaternion(m_TiltAngle, m_PivotEulers.Y, m_PivotEulers.Z);
         m_Pivot.LocalRotation = m_PivotTargetRot;
-        GetComponent<ClearView>()?.Settle();
+        View?.Settle();
     }
 
     protected override void FollowTarget(float deltaTime)
@@ -133,6 +138,7 @@ public class OrbitCamera : PivotBasedRigCamera
         UpdateTilt();
         m_PivotTargetRot = EulerDegrees.ToQuaternion(m_TiltAngle, m_PivotEulers.Y, m_PivotEulers.Z);
         ApplyRotations(dt);
+        View?.Turned();
     }
 
     void LookAtFocus(float dt)

@@ -19,8 +19,6 @@ namespace SchoolDay.Game.Tests.Player;
 /// </summary>
 public sealed class CameraKeepsHerInViewTests
 {
-    const float NearestView = 1f;
-
     const float Girl = 0.25f;
 
     public static TheoryData<int> Activities => [.. Enumerable.Range(0, DayPlan.Activities.Count)];
@@ -55,7 +53,7 @@ public sealed class CameraKeepsHerInViewTests
         }
 
         Assert.Null(InFurniture(girl.Position));
-        Assert.Null(Unseen(game));
+        Assert.Null(HerView.Unseen(CameraManager.Instance!.GamePlayCamera, game.Controller.GirlModel!.SceneObject));
     }
 
     [Theory]
@@ -101,7 +99,7 @@ public sealed class CameraKeepsHerInViewTests
             if (frame % 6 == 0)
             {
                 sampled++;
-                var unseen = Unseen(game);
+                var unseen = HerView.Unseen(CameraManager.Instance!.GamePlayCamera, game.Controller.GirlModel!.SceneObject);
                 seen += unseen == null ? 1 : 0;
                 why = unseen ?? why;
             }
@@ -127,40 +125,6 @@ public sealed class CameraKeepsHerInViewTests
             if (min.X < feet.X + Girl && max.X > feet.X - Girl && min.Z < feet.Z + Girl && max.Z > feet.Z - Girl && min.Y < head.Y && max.Y > knees.Y)
             {
                 return $"{r.SceneObject.Name} of {r.Transform.Parent?.SceneObject.Name}";
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Why the camera doesn't see her as it should, or null when it does.</summary>
-    static string? Unseen(GamePlayHost game)
-    {
-        var cam = CameraManager.Instance!.GamePlayCamera;
-        var at = cam.Transform.Position;
-        var bones = game.Controller.GirlModel!.GetComponent<HumanoidRig>()!;
-        var head = bones[HumanBone.Head]!.Position + (Vector3.UnitY * ViewedBody.HeadAboveBone);
-        var chest = bones[HumanBone.Chest]!.Position;
-        var hips = bones[HumanBone.Hips]!.Position;
-        if (Vector3.Distance(at, head) < NearestView)
-        {
-            return $"{Vector3.Distance(at, head):0.00} m from her head";
-        }
-
-        var onScreen = cam.WorldToScreenPoint(chest);
-        var screen = Runtime.Current.Services;
-        if (onScreen.Z <= 0f || onScreen.X < 0f || onScreen.Y < 0f || onScreen.X > screen.ScreenWidth || onScreen.Y > screen.ScreenHeight)
-        {
-            return $"her chest is off the screen at {onScreen}";
-        }
-
-        foreach (var point in new[] { head, chest, hips })
-        {
-            var hit = PhysicsQuery.RaycastAll(point, at - point, Vector3.Distance(at, point), includeTriggers: false)
-                .FirstOrDefault(h => h.Collider.SceneObject.Tag != "Player" && h.Body?.SceneObject.Tag != "Player");
-            if (hit.Collider != null)
-            {
-                return $"{hit.Collider.SceneObject.Name} of {hit.Transform.Parent?.SceneObject.Name} is in the way";
             }
         }
 

@@ -63,7 +63,6 @@ public static class LevelScene
     {
         var rig = CameraRigTemplate.Build();
         rig.GetComponent<WallCutaway>()!.HideMask = WorldLayers.WorldMask;
-        rig.SceneObject.AddComponent<TightRoomTilt>().WallMask = WorldLayers.WorldMask;
         rig.SceneObject.AddComponent<ChaseHeading>().Rig = rig;
         rig.SceneObject.AddComponent<RigBehindPlayer>().Rig = rig;
         return rig;
