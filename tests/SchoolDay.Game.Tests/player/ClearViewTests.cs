@@ -9,29 +9,23 @@ namespace SchoolDay.Game.Tests.Player;
 
 public sealed class ClearViewTests : IDisposable
 {
-    const int GroundLayer = 9;
     const float OwnTilt = 14f;
 
-    readonly HeadlessHost host = new();
+    readonly GirlAndRig scene = new();
+    readonly HeadlessHost host;
     readonly SceneObject girl;
+    readonly SceneObject model;
     readonly OrbitCamera rig;
     readonly ClearView view;
 
     public ClearViewTests()
     {
-        var floor = new SceneObject("Floor") { Layer = GroundLayer };
-        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
-        var (body, model) = PlayerTemplate.Build(10, 1 << GroundLayer);
-        (girl, this.model) = (body.SceneObject, model.SceneObject);
-        rig = CameraRigTemplate.Build();
+        (host, girl, model, rig) = (scene.Host, scene.Body.SceneObject, scene.Model.SceneObject, scene.Rig);
         view = rig.GetComponent<ClearView>()!;
         host.RunSeconds(0.3f);
     }
 
-    readonly SceneObject model;
-
-    public void Dispose() => host.Dispose();
+    public void Dispose() => scene.Dispose();
 
     Camera Cam => rig.m_Cam.SceneObject.GetComponent<Camera>()!;
 

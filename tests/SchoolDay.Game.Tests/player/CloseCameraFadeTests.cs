@@ -9,28 +9,23 @@ namespace SchoolDay.Game.Tests.Player;
 
 public sealed class CloseCameraFadeTests : IDisposable
 {
-    const int GroundLayer = 9;
-
-    readonly HeadlessHost host = new();
+    readonly GirlAndRig scene = new();
+    readonly HeadlessHost host;
     readonly OrbitCamera rig;
     readonly MeshRenderer[] body;
     readonly Material[] own;
 
     public CloseCameraFadeTests()
     {
-        var floor = new SceneObject("Floor") { Layer = GroundLayer };
-        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);
-        var girl = PlayerTemplate.Build(10, 1 << GroundLayer).Body;
-        body = girl.GetComponentsInChildren<MeshRenderer>();
+        (host, rig) = (scene.Host, scene.Rig);
+        body = scene.Body.SceneObject.GetComponentsInChildren<MeshRenderer>();
         own = [.. body.Select(r => r.Material)];
-        rig = CameraRigTemplate.Build();
         // the fade is what is left when no view clears her; a plain wall would have the view rise instead
         rig.GetComponent<ClearView>()!.Enabled = false;
         host.RunSeconds(0.3f);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => scene.Dispose();
 
     /// <summary>A wall across the view, its near face <paramref name="faceDistance"/> behind the pivot.</summary>
     static SceneObject Wall(float faceDistance)
