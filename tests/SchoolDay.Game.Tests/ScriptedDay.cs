@@ -192,6 +192,11 @@ internal static class ScriptedDay
             }
 
             taps++;
+            if (taps == 8)
+            {
+                var girl = play.Game.Controller.Player;
+                Assert.True(girl.GetBool("Action") && girl.GetInteger("ActionType") == ((TapTask)play.Step).Action, $"she isn't doing the task's action {((TapTask)play.Step).Action} while it is tapped");
+            }
         }
 
         play.WaitFor(() => !tap.SceneObject.ActiveSelf, "the bar never fills", 10f);

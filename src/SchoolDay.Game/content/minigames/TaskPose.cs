@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using SchoolDay.Game.Player;
 using SchoolDay.Platform.Animation;
@@ -40,6 +41,8 @@ public sealed class TaskPose : Component
     /// <summary>For a task whose panel covers the view (a quiz, the jigsaw): the camera comes to her and the controls go while she is held.</summary>
     public bool TakesCamera;
 
+    bool held;
+
     public void Begin()
     {
         if (Player == null)
@@ -47,6 +50,7 @@ public sealed class TaskPose : Component
             return;
         }
 
+        held = true;
         Hold(true);
         Place(Player.Transform);
         if (Focus != null)
@@ -55,8 +59,7 @@ public sealed class TaskPose : Component
             Focus.SetPositionAndRotation(girl.Position + new Vector3(0f, FocusHeight, 0f), girl.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, FocusSide * MathF.PI / 180f));
         }
 
-        Player.SetInteger("ActionType", ActionType);
-        Player.SetBool("Action", true);
+        StartSequence(Act());
         Prop?.SetActive(true);
         if (TakesCamera && CameraManager.Instance is { } camera)
         {
@@ -71,6 +74,7 @@ public sealed class TaskPose : Component
             return;
         }
 
+        held = false;
         Player.SetBool("Action", false);
         Prop?.SetActive(false);
         if (TakesCamera && CameraManager.Instance is { } camera)
@@ -86,6 +90,25 @@ public sealed class TaskPose : Component
         }
 
         Hold(false);
+    }
+
+    /// <summary>
+    /// Asks the action of her animator for as long as she is held. A cutscene just ended hands the body
+    /// its animator back, and shows the body again, a moment later, and an animator enabled again starts
+    /// from its defaults: asked once, the action would be lost.
+    /// </summary>
+    IEnumerator Act()
+    {
+        while (held)
+        {
+            if (Player!.IsActiveAndEnabled && (!Player.GetBool("Action") || Player.GetInteger("ActionType") != ActionType))
+            {
+                Player.SetInteger("ActionType", ActionType);
+                Player.SetBool("Action", true);
+            }
+
+            yield return null;
+        }
     }
 
     void Place(Transform girl)
