@@ -69,7 +69,7 @@ internal static class SchoolCutscenes
         }
 
         s.Shot(0, 2.6, V(4.5f, 3f, -5f), V(0f, 1f, 0.6f), V(4f, 2.8f, -4.6f), V(0f, 1f, 0.6f))
-            .Shot(2.6, 5.6, V(2.3f, 1.5f, 0.7f), V(0f, 1.2f, 0.8f), V(2.2f, 1.5f, 0.8f), V(0f, 1.2f, 0.8f))
+            .Shot(2.6, 5.6, V(2.2f, 1.5f, 1.6f), V(0f, 1.2f, 0.8f), V(2.1f, 1.5f, 1.5f), V(0f, 1.2f, 0.8f))
             .Shot(5.6, 9, V(-3.2f, 1.2f, -1.8f), V(0f, 0.7f, 0.2f), V(-2.2f, 1.3f, -2.8f), V(0f, 0.7f, 0.2f));
         return s;
     }
