@@ -103,6 +103,7 @@ public sealed class GameHost(LaunchOptions options)
         var shot = options.Screenshot == null ? null : new ScreenshotRequest(options.Screenshot, options.ScreenshotAt);
         var bench = options.BenchScene == null ? null : new BenchRun(options.BenchScene, options.BenchSeconds, timer, () => renderer.StillShadowDraws);
         var focus = new FocusWatch(runtime);
+        var press = options.Press == null ? null : new ButtonPress(options.Press);
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !services.QuitRequested)
         {
@@ -130,6 +131,7 @@ public sealed class GameHost(LaunchOptions options)
             var t2 = Stopwatch.GetTimestamp();
             timer.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, renderer.DrawCalls, renderer.Triangles);
             var time = runtime.Clock.UnscaledTime;
+            press?.Check(time);
             if (shot != null && shot.Due(time))
             {
                 return shot.Take();

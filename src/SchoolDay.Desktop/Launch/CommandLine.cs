@@ -22,6 +22,7 @@ public static class CommandLine
     static readonly Option<string> Size = new("--size") { Description = "Resize the window after the first frame", HelpName = "WIDTHxHEIGHT" };
     static readonly Option<string> Ads = new("--ads") { Description = "How the ad network behaves: house ads, every load failing, or off", DefaultValueFactory = _ => "house" };
     static readonly Option<bool> NoShadows = new("--no-shadows") { Description = "Turn the sun's shadows off" };
+    static readonly Option<string> Press = new("--press") { Description = "Press the button of this name a second into the run", HelpName = "NAME" };
     static readonly Option<string> Place = new("--place") { Description = "Start each activity at this named place of the world (with --activity, to look at one spot)", HelpName = "NAME" };
     static readonly Option<int?> Activity = new("--activity") { Description = "Play the day from this activity (0 is waking up)", HelpName = "N" };
 
@@ -84,7 +85,7 @@ public static class CommandLine
     {
         var root = new RootCommand("SchoolDay: a schoolgirl's day in 3D")
         {
-            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows, Activity, Ads, Place,
+            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows, Press, Activity, Ads, Place,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -121,6 +122,7 @@ public static class CommandLine
         BenchSeconds = r.GetValue(Seconds),
         ResizeTo = ParseSize(r.GetValue(Size)),
         NoShadows = r.GetValue(NoShadows),
+        Press = r.GetValue(Press),
         Activity = r.GetValue(Activity),
         Ads = r.GetValue(Ads) ?? "house",
         Place = r.GetValue(Place),

@@ -30,6 +30,9 @@ public sealed record LaunchOptions
 
     public bool NoShadows { get; init; }
 
+    /// <summary>A button to press, by its object's name, a second into the run (to show a panel in a screenshot).</summary>
+    public string? Press { get; init; }
+
     /// <summary>The stored activity to start the day at, for looking at or measuring one place.</summary>
     public int? Activity { get; init; }
 
@@ -40,5 +43,5 @@ public sealed record LaunchOptions
     public string? Place { get; init; }
 
     /// <summary>A run that must not wait for a person: addresses are recorded, not opened.</summary>
-    public bool Scripted => Screenshot != null || BenchScene != null || QuitAfter != null;
+    public bool Scripted => Screenshot != null || BenchScene != null || QuitAfter != null || Press != null;
 }

@@ -92,11 +92,11 @@ public sealed class TextCache(UiFont font) : IDisposable
             var w = MathF.Max(1f, key.Px / 14f);
             foreach (var d in new[] { new Vector2(-w, 0), new Vector2(w, 0), new Vector2(0, -w), new Vector2(0, w), new Vector2(-w, -w), new Vector2(w, w), new Vector2(-w, w), new Vector2(w, -w) })
             {
-                Raylib.DrawTextEx(f, key.Text, origin + d, key.Px, 0f, o);
+                Raylib.DrawTextEx(f, UiFont.Drawable(key.Text), origin + d, key.Px, 0f, o);
             }
         }
 
-        Raylib.DrawTextEx(f, key.Text, origin, key.Px, 0f, Raylib_cs.Color.White);
+        Raylib.DrawTextEx(f, UiFont.Drawable(key.Text), origin, key.Px, 0f, Raylib_cs.Color.White);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);

@@ -40,7 +40,7 @@ public sealed class UiFont : ITextMeasurer, IDisposable
                 widths.Clear();
             }
 
-            widths[key] = w = Raylib.MeasureTextEx(Font, text, fontSize, 0f).X;
+            widths[key] = w = Raylib.MeasureTextEx(Font, Drawable(text), fontSize, 0f).X;
         }
 
         return w;
@@ -48,7 +48,24 @@ public sealed class UiFont : ITextMeasurer, IDisposable
 
     public float LineHeight(float fontSize) => fontSize * LineFactor;
 
-    public Vector2 Measure(string text, float px) => Raylib.MeasureTextEx(Font, text, px, 0f);
+    public Vector2 Measure(string text, float px) => Raylib.MeasureTextEx(Font, Drawable(text), px, 0f);
+
+    /// <summary>
+    /// The text as this font can draw it: raylib advances past every glyph, so Arabic vowel marks
+    /// (fatha, shadda, tanwin...), which belong over or under their letter, would open gaps in a
+    /// word. They are optional in writing and are left out on screen.
+    /// </summary>
+    public static string Drawable(string text)
+    {
+        if (!text.Any(IsMark))
+        {
+            return text;
+        }
+
+        return string.Concat(text.Where(c => !IsMark(c)));
+    }
+
+    static bool IsMark(char c) => c is >= '\u064B' and <= '\u0652' or '\u0670';
 
     static Font Load(string file, int[] codepoints)
     {

@@ -36,10 +36,14 @@ public static class Translator
     static TermTable? table;
     static bool launchApplied;
 
+    /// <summary>The language asked for at launch: it holds for the run without replacing the saved choice.</summary>
+    static string? runLanguage;
+
     static Translator() => ProcessState.OnReset(() =>
     {
         table = null;
         launchApplied = false;
+        runLanguage = null;
         Warned.Clear();
         Parameters.Clear();
         LanguageChanged = null;
@@ -63,12 +67,24 @@ public static class Translator
         get
         {
             ApplyLaunchLanguage();
+            if (runLanguage != null)
+            {
+                return runLanguage;
+            }
+
             var stored = Store.GetString(LanguageKey);
             return Table.IndexOf(stored) >= 0 ? stored : Table.Languages.FirstOrDefault() ?? "English";
         }
         set
         {
-            Store.SetString(LanguageKey, value);
+            // the run's language applied again (by the language panel opening on it) is not a choice to keep
+            ApplyLaunchLanguage();
+            if (!string.Equals(value, runLanguage, StringComparison.OrdinalIgnoreCase))
+            {
+                runLanguage = null;
+                Store.SetString(LanguageKey, value);
+            }
+
             LanguageChanged?.Invoke();
         }
     }
@@ -116,7 +132,7 @@ public static class Translator
         return index >= 0 ? Table.Languages[index] : null;
     }
 
-    /// <summary>A language asked for on the command line (a code such as "ar", or a name) wins once over the saved one.</summary>
+    /// <summary>A language asked for on the command line (a code such as "ar", or a name) holds for the run until the player picks another; the saved one is kept for later runs.</summary>
     static void ApplyLaunchLanguage()
     {
         if (launchApplied || LaunchSettings.Language is not { } asked)
@@ -127,7 +143,7 @@ public static class Translator
         launchApplied = true;
         if (LanguageNamed(asked) is { } name)
         {
-            Store.SetString(LanguageKey, name);
+            runLanguage = name;
         }
         else
         {

@@ -62,6 +62,8 @@ public sealed class CommandLineTests
         // a scripted run records web addresses instead of opening them
         Assert.True(Parse("--quit-after", "5").Options!.Scripted);
         Assert.True(Parse("--bench", "Static Field").Options!.Scripted);
+        Assert.Equal("Settings", Parse("--press", "Settings").Options!.Press);
+        Assert.True(Parse("--press", "Rate").Options!.Scripted);
         Assert.False(Parse("--scene", "GamePlay", "--fps").Options!.Scripted);
     }
 

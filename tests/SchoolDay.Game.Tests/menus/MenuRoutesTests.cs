@@ -68,18 +68,18 @@ public sealed class MenuRoutesTests
 
     public static TheoryData<string> Languages => [.. LanguagePanel.Languages];
 
-    /// <summary>Every menu, opened in each language, shows no text that lacks a translation.</summary>
+    /// <summary>Every menu and the two play scenes, opened in each language, show no text that lacks a translation.</summary>
     [Theory]
     [MemberData(nameof(Languages))]
     public void Every_screen_shows_every_text_in_the_chosen_language(string language)
     {
         var table = GameScenes.Create();
-        foreach (var scene in MenuScenes)
+        foreach (var scene in MenuScenes.Concat(["GamePlay", EpisodeTwo.Entry, "LevelSelection", "Game Play"]))
         {
             using var host = new HeadlessHost(table);
             host.Store.SetInt("language", Array.IndexOf(LanguagePanel.Languages, language));
             Translator.CurrentLanguage = language;
-            host.Load(scene);
+            Assert.True(host.Load(scene), scene);
             host.RunFrames(5);
             Assert.Equal(language, Translator.CurrentLanguage);
             Assert.DoesNotContain(Log.Captured, l => l.Text.StartsWith("Missing translation", StringComparison.Ordinal));

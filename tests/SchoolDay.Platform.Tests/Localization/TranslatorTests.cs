@@ -72,13 +72,19 @@ public sealed class TranslatorTests : IDisposable
     [InlineData("ar", "Arabic")]
     [InlineData("arabic", "Arabic")]
     [InlineData("xx", "English")]
-    public void A_language_asked_for_at_launch_replaces_the_saved_one_once(string asked, string expected)
+    public void A_language_asked_for_at_launch_holds_for_the_run_and_leaves_the_saved_one(string asked, string expected)
     {
         host.Store.SetString(Translator.LanguageKey, "English");
         LaunchSettings.Language = asked;
         Assert.Equal(expected, Translator.CurrentLanguage);
-        Translator.CurrentLanguage = "English";
-        Assert.Equal("English", Translator.CurrentLanguage);
+        Translator.CurrentLanguage = expected;
+        Assert.Equal(expected, Translator.CurrentLanguage);
+        Assert.Equal("English", host.Store.GetString(Translator.LanguageKey));
+
+        var other = expected == "Arabic" ? "English" : "Arabic";
+        Translator.CurrentLanguage = other;
+        Assert.Equal(other, Translator.CurrentLanguage);
+        Assert.Equal(other, host.Store.GetString(Translator.LanguageKey));
     }
 
     [Fact]

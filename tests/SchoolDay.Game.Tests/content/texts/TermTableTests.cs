@@ -60,5 +60,13 @@ public sealed class TermTableTests : IDisposable
     }
 
     /// <summary>What the screen draws: right-to-left languages go through the shaper to their presentation forms.</summary>
-    static string Shown(string text, string language) => Translator.IsRightToLeft(language) ? RightToLeftFixer.Fix(text) : text;
+    static string Shown(string text, string language) => UiFont.Drawable(Translator.IsRightToLeft(language) ? RightToLeftFixer.Fix(text) : text);
+
+    /// <summary>Vowel marks would each take a glyph's width of their own and split the word; they are left out on screen.</summary>
+    [Theory]
+    [InlineData("قيّمينا", "قيمينا")]
+    [InlineData("نراكِ قريباً!", "نراك قريبا!")]
+    [InlineData("Türkçe İstanbul ışık", "Türkçe İstanbul ışık")]
+    public void Arabic_vowel_marks_are_left_out_of_what_the_font_draws(string text, string drawn) =>
+        Assert.Equal(drawn, UiFont.Drawable(text));
 }
