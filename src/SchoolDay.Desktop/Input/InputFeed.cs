@@ -17,6 +17,7 @@ public sealed class InputFeed
 
     bool first = true;
     bool stickWasLive;
+    bool rightStickWasLive;
 
     public void Feed(InputState input, VirtualInput virtualInput)
     {
@@ -74,7 +75,7 @@ public sealed class InputFeed
         return false;
     }
 
-    /// <summary>A gamepad's left stick drives the movement axes while it is pushed.</summary>
+    /// <summary>A gamepad's left stick drives the movement axes while it is pushed, its right stick the camera's.</summary>
     void Gamepad(VirtualInput virtualInput)
     {
         if (!Raylib.IsGamepadAvailable(0))
@@ -82,16 +83,8 @@ public sealed class InputFeed
             return;
         }
 
-        var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-        var live = stick.Length() > 0.15f ? stick : Vector2.Zero;
-        if (live != Vector2.Zero || stickWasLive)
-        {
-            // only while pushed (and once on letting go), so a resting pad leaves the on-screen joystick alone
-            virtualInput.SetAxis("Horizontal", live.X);
-            virtualInput.SetAxis("Vertical", live.Y);
-        }
-
-        stickWasLive = live != Vector2.Zero;
+        stickWasLive = Stick(virtualInput, GamepadAxis.LeftX, GamepadAxis.LeftY, "Horizontal", "Vertical", stickWasLive);
+        rightStickWasLive = Stick(virtualInput, GamepadAxis.RightX, GamepadAxis.RightY, "Horizontal2", "Vertical2", rightStickWasLive);
         if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown))
         {
             virtualInput.Press("Jump");
@@ -100,6 +93,21 @@ public sealed class InputFeed
         {
             virtualInput.Release("Jump");
         }
+    }
+
+    /// <summary>Feeds one stick (up positive) to a pair of axes; returns whether it is pushed.</summary>
+    static bool Stick(VirtualInput virtualInput, GamepadAxis x, GamepadAxis y, string horizontal, string vertical, bool wasLive)
+    {
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, x), -Raylib.GetGamepadAxisMovement(0, y));
+        var live = stick.Length() > 0.15f ? stick : Vector2.Zero;
+        if (live != Vector2.Zero || wasLive)
+        {
+            // only while pushed (and once on letting go), so a resting pad leaves the on-screen controls alone
+            virtualInput.SetAxis(horizontal, live.X);
+            virtualInput.SetAxis(vertical, live.Y);
+        }
+
+        return live != Vector2.Zero;
     }
 
     static (KeyCode, KeyboardKey)[] BuildKeys()

@@ -1,10 +1,14 @@
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Sequences;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Player;
 
-/// <summary>Where the orbit rig's turning comes from: fingers on the right of the screen, or a held mouse button.</summary>
+/// <summary>
+/// Where the orbit rig's turning comes from: fingers on the right of the screen, or a held mouse
+/// button, or else the second stick of the virtual input (a gamepad's right stick, or J L I K).
+/// </summary>
 static class OrbitInput
 {
     const int MiddleButton = 2;
@@ -14,13 +18,23 @@ static class OrbitInput
 
     const float TouchScale = 0.1f;
 
+    /// <summary>Orbit input a second at the stick's full push: with the rig's 1.5 degrees per unit, a quarter turn a second.</summary>
+    const float StickPerSecond = 60f;
+
     /// <summary>The orbit input of this frame, given last frame's values (a resting finger keeps them).</summary>
     public static (float X, float Y) Read(bool mobile, float x, float y) => mobile ? ReadTouches(x, y) : ReadMouse();
 
-    static (float X, float Y) ReadMouse() =>
-        GameInput.GetMouseButton(MiddleButton) || GameInput.GetMouseButton(RightButton)
-            ? (GameInput.GetAxis("Mouse X"), GameInput.GetAxis("Mouse Y"))
-            : (0f, 0f);
+    static (float X, float Y) ReadMouse()
+    {
+        if (GameInput.GetMouseButton(MiddleButton) || GameInput.GetMouseButton(RightButton))
+        {
+            return (GameInput.GetAxis("Mouse X"), GameInput.GetAxis("Mouse Y"));
+        }
+
+        // pushed up, the stick looks up, as the mouse does moved away
+        var step = StickPerSecond * Clock.DeltaTime;
+        return (VirtualInput.GetAxis("Horizontal2") * step, VirtualInput.GetAxis("Vertical2") * step);
+    }
 
     static (float X, float Y) ReadTouches(float x, float y)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Rendering;
@@ -22,7 +23,6 @@ public static class ExampleRoom
         var p = new Palette();
         Sky();
         var sun = Sun();
-        MakeCamera();
         Outdoors(p);
         var room = Shapes.Group(null, "Room", Vector3.Zero).Transform;
         Shell(room, p);
@@ -34,6 +34,7 @@ public static class ExampleRoom
         RoomFurniture.Plant(room, p, new Vector3(2.1f, 0, 0.5f));
         Vector3[] loop = [new(0.9f, 0, -0.9f), new(-0.7f, 0, -0.5f), new(-0.4f, 0, 0.5f), new(0.55f, 0, 0.75f)];
         var girl = ExampleGirl.Build(new Vector3(0.2f, 0, -1.2f), loop);
+        Rig(girl.Transform);
         Pad(p, new Vector3(0.55f, 0, 0.75f));
         ExamplePanel.Build(sun, girl.GetComponent<Animator>()!);
     }
@@ -87,12 +88,12 @@ public static class ExampleRoom
         return light;
     }
 
-    static void MakeCamera()
+    /// <summary>The orbit rig following her, first looking into the room from its open corner; dragging turns it, the wheel zooms.</summary>
+    static void Rig(Transform girl)
     {
-        var cam = new SceneObject("Main Camera") { Tag = Camera.MainTag };
-        cam.Transform.Position = new Vector3(2.9f, 3.3f, -4.9f);
-        cam.Transform.LookAt(new Vector3(-0.2f, 0.75f, 0.7f));
-        cam.AddComponent<Camera>().FieldOfView = 50f;
+        var rig = CameraRigTemplate.Build(distance: 4.6f);
+        rig.m_TiltAngle = 22f;
+        rig.PlaceAt(girl.Position, EulerDegrees.ToQuaternion(0f, -30f, 0f));
     }
 
     static void Outdoors(Palette p)
@@ -111,9 +112,9 @@ public static class ExampleRoom
 
     static void Shell(Transform room, Palette p)
     {
-        var floor = Shapes.Make(room, "Floor", Mesh.Cube, p.Floor, new Vector3(0, -0.08f, 0), new Vector3(Half * 2, 0.16f, Half * 2));
+        var floor = Shapes.Solid(room, "Floor", p.Floor, new Vector3(0, -0.08f, 0), new Vector3(Half * 2, 0.16f, Half * 2));
         floor.GetComponent<MeshRenderer>()!.CastShadows = false;
-        Shapes.Make(room, "Left wall", Mesh.Cube, p.Mint, new Vector3(-Half - 0.08f, WallHeight / 2, 0), new Vector3(0.16f, WallHeight, Half * 2));
+        Shapes.Solid(room, "Left wall", p.Mint, new Vector3(-Half - 0.08f, WallHeight / 2, 0), new Vector3(0.16f, WallHeight, Half * 2));
         BackWall(room, p);
         Shapes.Make(room, "Skirting left", Mesh.Cube, p.White, new Vector3(-Half + 0.01f, 0.06f, 0), new Vector3(0.04f, 0.12f, Half * 2));
         Shapes.Make(room, "Skirting back", Mesh.Cube, p.White, new Vector3(0, 0.06f, Half - 0.01f), new Vector3(Half * 2, 0.12f, 0.04f));
@@ -126,10 +127,10 @@ public static class ExampleRoom
     {
         const float z = Half + 0.08f, w = 1.4f, bottom = 0.9f, top = 2.2f, centre = 0f;
         var side = (Half * 2 - w) / 2;
-        Shapes.Make(room, "Wall left of window", Mesh.Cube, p.Cream, new Vector3(-Half + (side / 2), WallHeight / 2, z), new Vector3(side, WallHeight, 0.16f));
-        Shapes.Make(room, "Wall right of window", Mesh.Cube, p.Cream, new Vector3(Half - (side / 2), WallHeight / 2, z), new Vector3(side, WallHeight, 0.16f));
-        Shapes.Make(room, "Wall below window", Mesh.Cube, p.Cream, new Vector3(centre, bottom / 2, z), new Vector3(w, bottom, 0.16f));
-        Shapes.Make(room, "Wall above window", Mesh.Cube, p.Cream, new Vector3(centre, (top + WallHeight) / 2, z), new Vector3(w, WallHeight - top, 0.16f));
+        Shapes.Solid(room, "Wall left of window", p.Cream, new Vector3(-Half + (side / 2), WallHeight / 2, z), new Vector3(side, WallHeight, 0.16f));
+        Shapes.Solid(room, "Wall right of window", p.Cream, new Vector3(Half - (side / 2), WallHeight / 2, z), new Vector3(side, WallHeight, 0.16f));
+        Shapes.Solid(room, "Wall below window", p.Cream, new Vector3(centre, bottom / 2, z), new Vector3(w, bottom, 0.16f));
+        Shapes.Solid(room, "Wall above window", p.Cream, new Vector3(centre, (top + WallHeight) / 2, z), new Vector3(w, WallHeight - top, 0.16f));
         Shapes.Box(room, "Sill", p.White, new Vector3(centre, bottom, z - 0.1f), new Vector3(w + 0.2f, 0.06f, 0.26f));
         Shapes.Box(room, "Frame top", p.White, new Vector3(centre, top, z), new Vector3(w + 0.1f, 0.08f, 0.2f));
         Shapes.Box(room, "Frame left", p.White, new Vector3(centre - (w / 2), (bottom + top) / 2, z), new Vector3(0.08f, top - bottom, 0.2f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
@@ -17,6 +18,14 @@ public static class Shapes
         r.Mesh = mesh;
         r.Material = material;
         r.Static = isStatic;
+        return o;
+    }
+
+    /// <summary>A box that also stands in the way, as walls and floors do, so the camera keeps in front of it.</summary>
+    public static SceneObject Solid(Transform? parent, string name, Material material, Vector3 position, Vector3 size)
+    {
+        var o = Make(parent, name, Mesh.Cube, material, position, size);
+        o.AddComponent<BoxCollider>();
         return o;
     }
 
