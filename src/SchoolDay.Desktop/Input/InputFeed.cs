@@ -84,7 +84,7 @@ public sealed class InputFeed
         }
 
         stickWasLive = Stick(virtualInput, GamepadAxis.LeftX, GamepadAxis.LeftY, "Horizontal", "Vertical", stickWasLive);
-        rightStickWasLive = Stick(virtualInput, GamepadAxis.RightX, GamepadAxis.RightY, "Horizontal2", "Vertical2", rightStickWasLive);
+        rightStickWasLive = Stick(virtualInput, GamepadAxis.RightX, GamepadAxis.RightY, VirtualInputMap.LookHorizontal, VirtualInputMap.LookVertical, rightStickWasLive);
         if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown))
         {
             virtualInput.Press("Jump");

@@ -7,7 +7,7 @@ namespace SchoolDay.Game.Player;
 
 /// <summary>
 /// Where the orbit rig's turning comes from: fingers on the right of the screen, or a held mouse
-/// button, or else the second stick of the virtual input (a gamepad's right stick, or J L I K).
+/// button, or else the look axes of the virtual input (a gamepad's right stick).
 /// </summary>
 static class OrbitInput
 {
@@ -33,7 +33,7 @@ static class OrbitInput
 
         // pushed up, the stick looks up, as the mouse does moved away
         var step = StickPerSecond * Clock.DeltaTime;
-        return (VirtualInput.GetAxis("Horizontal2") * step, VirtualInput.GetAxis("Vertical2") * step);
+        return (VirtualInput.GetAxis(VirtualInputMap.LookHorizontal) * step, VirtualInput.GetAxis(VirtualInputMap.LookVertical) * step);
     }
 
     static (float X, float Y) ReadTouches(float x, float y)

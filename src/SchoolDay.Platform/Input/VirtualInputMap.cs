@@ -3,6 +3,11 @@ namespace SchoolDay.Platform.Input;
 /// <summary>The one table of which keys feed which named axis and button of the virtual input layer.</summary>
 public static class VirtualInputMap
 {
+    /// <summary>The axes a camera is turned and tilted by (right and up positive), fed by a gamepad's right stick; no keys push them.</summary>
+    public const string LookHorizontal = "Look Horizontal";
+
+    public const string LookVertical = "Look Vertical";
+
     public static IReadOnlyDictionary<string, AxisKeys> Axes { get; } = new Dictionary<string, AxisKeys>
     {
         ["Horizontal"] = new([KeyCode.A, KeyCode.LeftArrow], [KeyCode.D, KeyCode.RightArrow]),

@@ -51,37 +51,22 @@ public sealed class OrbitCameraTests : IDisposable
         Assert.Equal(rig.m_LookAngle, rig.Transform.LocalEulerAngles.Y, 0.01f);
     }
 
-    /// <summary>A gamepad's right stick is fed to the second stick's axes; J, L, I and K push them from the keyboard.</summary>
+    /// <summary>A gamepad's right stick is fed to the look axes.</summary>
     [Theory]
-    [InlineData("Horizontal2", 1f, KeyCode.L, 1f, 0f)]
-    [InlineData("Horizontal2", -1f, KeyCode.J, -1f, 0f)]
-    [InlineData("Vertical2", 1f, KeyCode.I, 0f, -1f)]
-    [InlineData("Vertical2", -1f, KeyCode.K, 0f, 1f)]
-    public void The_second_stick_or_its_keys_turn_and_tilt_the_rig_a_quarter_turn_a_second(string axis, float push, KeyCode key, float turns, float tilts)
+    [InlineData(VirtualInputMap.LookHorizontal, 1f, 1f, 0f)]
+    [InlineData(VirtualInputMap.LookHorizontal, -1f, -1f, 0f)]
+    [InlineData(VirtualInputMap.LookVertical, 1f, 0f, -1f)]
+    [InlineData(VirtualInputMap.LookVertical, -1f, 0f, 1f)]
+    public void The_look_stick_turns_and_tilts_the_rig_a_quarter_turn_a_second(string axis, float push, float turns, float tilts)
     {
-        foreach (var byKey in new[] { false, true })
-        {
-            var (look, tilt) = (rig.m_LookAngle, rig.m_TiltAngle);
-            Push(byKey, axis, push, key);
-            host.RunSeconds(0.2f);
-            Push(byKey, axis, 0f, key);
-            host.RunFrames(2);
+        var (look, tilt) = (rig.m_LookAngle, rig.m_TiltAngle);
+        VirtualInput.Current.SetAxis(axis, push);
+        host.RunSeconds(0.2f);
+        VirtualInput.Current.SetAxis(axis, 0f);
+        host.RunFrames(2);
 
-            Assert.Equal(turns * 18f, rig.m_LookAngle - look, 1.6f);
-            Assert.Equal(tilts * 18f, rig.m_TiltAngle - tilt, 1.6f);
-        }
-    }
-
-    static void Push(bool byKey, string axis, float push, KeyCode key)
-    {
-        if (byKey)
-        {
-            InputState.Current.SetKey(key, push != 0f);
-        }
-        else
-        {
-            VirtualInput.Current.SetAxis(axis, push);
-        }
+        Assert.Equal(turns * 18f, rig.m_LookAngle - look, 1.6f);
+        Assert.Equal(tilts * 18f, rig.m_TiltAngle - tilt, 1.6f);
     }
 
     [Fact]
