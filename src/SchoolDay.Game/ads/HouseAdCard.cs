@@ -37,13 +37,14 @@ internal static class HouseAdCard
     public static SceneObject Strip(Transform under, HousePromotion promotion, BannerPosition position, Action click)
     {
         var canvas = Ui.Canvas("House Banner " + position, StripOrder, under);
-        // the screens keep their titles at the top, so the wide strip sits along the bottom edge
+        // the screens keep their titles at the top and their main buttons in the middle, so the wide
+        // strip sits in the bottom right-hand corner
         var top = position == BannerPosition.Top;
-        var size = top ? new Vector2(760, 80) : new Vector2(520, 300);
-        var strip = Ui.Panel(canvas, "Strip", size, top ? new Vector2(0, -8) : new Vector2(24, -24), top ? Anchors.Bottom : Anchors.BottomLeft);
+        var size = top ? new Vector2(640, 80) : new Vector2(520, 300);
+        var strip = Ui.Panel(canvas, "Strip", size, top ? new Vector2(-24, -8) : new Vector2(24, -24), top ? Anchors.BottomRight : Anchors.BottomLeft);
         strip.SceneObject.AddComponent<Button>().OnClick.AddListener(click);
         Picture(strip, promotion, top ? new Vector2(64, 64) : new Vector2(140, 140), new Vector2(12, top ? 0 : -40), Anchors.Left);
-        var line = Ui.Label(strip, "Line", Translator.GetTranslation(top ? promotion.Line : promotion.Heading), UiStyle.Small, top ? new Vector2(650, 72) : new Vector2(330, 260), new Vector2(-16, 0), Anchors.Right, TextAlignment.MiddleLeft);
+        var line = Ui.Label(strip, "Line", Translator.GetTranslation(top ? promotion.Line : promotion.Heading), UiStyle.Small, top ? new Vector2(540, 72) : new Vector2(330, 260), new Vector2(-16, 0), Anchors.Right, TextAlignment.MiddleLeft);
         line.BestFit = true;
         line.MaxSize = top ? UiStyle.Small : UiStyle.Body;
         return canvas.SceneObject;

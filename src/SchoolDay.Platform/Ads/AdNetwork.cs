@@ -23,6 +23,9 @@ public sealed class AdNetwork : RuntimeSystem
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>A full-screen ad is up until the player closes it.</summary>
+    public bool FullScreenOnScreen { get; internal set; }
+
     /// <summary>Every load asked of the network this run, for tests.</summary>
     public int LoadsRequested { get; private set; }
 

@@ -26,6 +26,14 @@ public abstract class FullScreenAd : AdHandle
         var network = AdNetwork.Current;
         network.Post(0f, () =>
         {
+            // one full-screen ad at a time: a second one asked for meanwhile is not presented
+            if (network.FullScreenOnScreen)
+            {
+                NotShown(new AdError("Another full-screen ad is on screen"));
+                return;
+            }
+
+            network.FullScreenOnScreen = true;
             RaiseOpening();
             Shown();
             Paid?.Invoke(new AdValue("USD", 0));
@@ -57,6 +65,7 @@ public abstract class FullScreenAd : AdHandle
 
     void Finish()
     {
+        AdNetwork.Current.FullScreenOnScreen = false;
         Finished();
         RaiseClosed();
     }

@@ -88,4 +88,41 @@ public sealed class AdNetworkTests : IDisposable
         Assert.Contains('+', first);
         Assert.Contains('-', first);
     }
+
+    [Fact]
+    public void A_second_full_screen_ad_asked_for_while_one_is_up_is_not_presented()
+    {
+        AdNetworkSettings.LoadLatency = 0f;
+        var first = new InterstitialAd("unit");
+        var second = new RewardedAd("unit");
+        var refused = 0;
+        second.FailedToShow += _ => refused++;
+        first.Load(new AdRequest());
+        second.Load(new AdRequest());
+        host.RunFrames(2);
+
+        AdNetwork.Current.Presenter = new HoldingPresenter();
+        first.Show();
+        host.RunFrames(2);
+        second.Show();
+        host.RunFrames(2);
+
+        Assert.Equal(1, refused);
+        Assert.True(AdNetwork.Current.FullScreenOnScreen);
+    }
+
+    sealed class HoldingPresenter : IAdPresenter
+    {
+        public void ShowFullScreen(FullScreenKind kind, Action closed)
+        {
+        }
+
+        public void ShowBanner(BannerView banner)
+        {
+        }
+
+        public void HideBanner(BannerView banner)
+        {
+        }
+    }
 }

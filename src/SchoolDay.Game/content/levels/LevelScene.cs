@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Game.Ads;
+using SchoolDay.Game.Content.Ads;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Core;
@@ -33,7 +34,11 @@ public static class LevelScene
         var time = managers.AddComponent<TimeManager>();
         time.MainLight = sun;
         time.SetTime(DayLight.Morning);
-        new SceneObject("GoogleAnalytics").AddComponent<GoogleAnalytics>();
+        AdsBootstrap.Place();
+        // the level's controls are on screen all the time: no banner while it plays; its third level's event
+        var adRules = new SceneObject("Ad Rules");
+        adRules.AddComponent<HideBanner>();
+        adRules.AddComponent<cu>();
         Music(managers.Transform);
 
         var controls = LevelHud.Build(game);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Ads;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Content.Menus;
@@ -32,6 +33,8 @@ public static class ShowroomScene
         time.SetTime(DayLight.Afternoon);
         MenuParts.Analytics();
         var root = new SceneObject("Showroom");
+        // the pupil's card runs along the bottom edge, where the banner strip would sit
+        root.AddComponent<HideBanner>();
         var room = root.AddComponent<CarSelection>();
         var music = root.AddComponent<AudioSource>();
         music.Clip = SynthClips.MenuMusic;
