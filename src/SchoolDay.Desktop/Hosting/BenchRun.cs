@@ -68,7 +68,8 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
         var peak = self.PeakWorkingSet64 / (1024.0 * 1024.0);
         var frames = Math.Max(1, timer.Frames - framesFrom);
         var from = cpuFrom ?? cpuTo;
-        Report($"bench {scene}: {timer.Summary()}; peak memory {peak:F0} MiB; first frame {firstFrameMs:F0} ms after start");
+        var managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+        Report($"bench {scene}: {timer.Summary()}; peak memory {peak:F0} MiB (managed objects {managed:F0} MiB); first frame {firstFrameMs:F0} ms after start");
         Report($"bench {scene}: the still shadow map was drawn {stillShadowDraws()} times in {timer.Frames + TapedFrames} frames");
         Report($"bench {scene}: CPU per frame {(cpuTo.Process - from.Process) / frames:F2} ms, main thread {(cpuTo.Thread - from.Thread) / frames:F2} ms; " +
             $"raylib alone {(replayTo.Process - replayFrom.Process) / replayed:F2} ms, main thread {(replayTo.Thread - replayFrom.Thread) / replayed:F2} ms");

@@ -39,7 +39,7 @@ public sealed class FrameLighting
     public float IndoorSky { get; set; } = 0.5f;
 
     /// <summary>The share of a lamp's colour that fills its whole room, as light off its walls.</summary>
-    public const float LampFill = 0.3f;
+    public const float LampFill = 0.38f;
 
     public int LampCount { get; private set; }
 

@@ -89,6 +89,14 @@ public sealed class GpuMesh : IDisposable
         }
 
         Raylib.UploadMesh(ref mesh, false);
+        // drawing reads the GPU buffers only, so raylib's CPU copy would double the memory; the
+        // indices stay, as raylib draws indexed only while it holds them
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
         return mesh;
     }
 

@@ -2,12 +2,15 @@ namespace SchoolDay.Desktop.Rendering;
 
 /// <summary>
 /// The lit program in one build per use of texture, shadow and lamps, so each draw pays only for
-/// the work it needs, and the packed builds (by shadow and lamps) whose instances carry their own colour.
+/// the work it needs, and the packed builds (by shadow and lamps) whose instances carry their own
+/// colour. A build is compiled the first time a draw needs it: most scenes use a few, and each
+/// costs start-up time and memory in the GL library.
 /// </summary>
 public sealed class LitShaders : IDisposable
 {
-    readonly ShaderPair[] pairs = [.. Enumerable.Range(0, 8).Select(i => new ShaderPair(ShaderSource.LitFragment((i & 1) != 0, (i & 2) != 0, (i & 4) != 0)))];
-    readonly SurfaceShader[] packed = [.. Enumerable.Range(0, 4).Select(i => new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (i & 1) != 0, (i & 2) != 0, packed: true), instanced: true))];
+    readonly ShaderPair?[] pairs = new ShaderPair?[8];
+    readonly SurfaceShader?[] packed = new SurfaceShader?[4];
+    FrameLighting? frame;
     bool shadowsOn;
     bool lampsOn;
 
@@ -18,27 +21,54 @@ public sealed class LitShaders : IDisposable
     public ShaderPair SetMaterial(Platform.Rendering.Material m, TextureCache textures, bool receiveShadows, bool instanced)
     {
         var index = (m.MainTexture != null ? 1 : 0) | (receiveShadows && shadowsOn ? 2 : 0) | (lampsOn ? 4 : 0);
-        pairs[index].SetMaterial(m, textures, instanced);
-        return pairs[index];
+        var pair = pairs[index] ??= Made(new ShaderPair(ShaderSource.LitFragment((index & 1) != 0, (index & 2) != 0, (index & 4) != 0)));
+        pair.SetMaterial(m, textures, instanced);
+        return pair;
     }
 
     /// <summary>The packed build for receivers or non-receivers of shadows.</summary>
-    public SurfaceShader Packed(bool receiveShadows) => packed[(receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0)];
-
-    public void SetFrame(FrameLighting frame)
+    public SurfaceShader Packed(bool receiveShadows)
     {
-        shadowsOn = frame.Maps != null;
-        lampsOn = frame.LampCount > 0;
+        var index = (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0);
+        return packed[index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true), instanced: true));
+    }
+
+    /// <summary>A build made mid-frame takes the frame's light at once.</summary>
+    ShaderPair Made(ShaderPair pair)
+    {
+        if (frame != null)
+        {
+            DrawTape.Play(() => pair.SetFrame(frame));
+        }
+
+        return pair;
+    }
+
+    SurfaceShader Made(SurfaceShader shader)
+    {
+        if (frame != null)
+        {
+            DrawTape.Play(() => shader.SetFrame(frame));
+        }
+
+        return shader;
+    }
+
+    public void SetFrame(FrameLighting lighting)
+    {
+        frame = lighting;
+        shadowsOn = lighting.Maps != null;
+        lampsOn = lighting.LampCount > 0;
         DrawTape.Play(() =>
         {
             foreach (var pair in pairs)
             {
-                pair.SetFrame(frame);
+                pair?.SetFrame(lighting);
             }
 
             foreach (var s in packed)
             {
-                s.SetFrame(frame);
+                s?.SetFrame(lighting);
             }
         });
     }
@@ -47,12 +77,12 @@ public sealed class LitShaders : IDisposable
     {
         foreach (var pair in pairs)
         {
-            pair.Dispose();
+            pair?.Dispose();
         }
 
         foreach (var s in packed)
         {
-            s.Dispose();
+            s?.Dispose();
         }
     }
 }

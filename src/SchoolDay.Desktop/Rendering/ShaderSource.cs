@@ -179,39 +179,26 @@ public static class ShaderSource
         }
         """;
 
-    /// <summary>Screen pixels straight to the far plane, whatever the matrices: the sky is behind everything.</summary>
+    /// <summary>
+    /// Screen pixels straight to the far plane, whatever the matrices: the sky is behind everything.
+    /// Its colours are worked out per vertex of a coarse grid, so each pixel only passes its colour on.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
-        in vec3 vertexPosition;
+        in vec3 vertexPosition; in vec4 vertexColor;
         uniform vec2 screenSize;
+        out vec4 fragColor;
         void main() {
+            fragColor = vertexColor;
             gl_Position = vec4(vertexPosition.x / screenSize.x * 2.0 - 1.0, 1.0 - vertexPosition.y / screenSize.y * 2.0, 1.0, 1.0);
         }
         """;
 
-    /// <summary>A gradient sky with a sun disc and glow; the ray of each pixel comes from the camera's basis.</summary>
     public const string SkyFragment = """
         #version 330
-        uniform vec2 screenSize; uniform vec3 camForward; uniform vec3 camRight; uniform vec3 camUp; uniform vec2 tanHalf;
-        uniform vec3 sunDir; uniform vec3 sunColor; uniform vec3 zenith; uniform vec3 horizon;
-        uniform float exposure; uniform float thickness;
+        in vec4 fragColor;
         out vec4 finalColor;
-        void main() {
-            vec2 ndc = gl_FragCoord.xy / screenSize * 2.0 - 1.0;
-            vec3 ray = normalize(camForward + ndc.x * tanHalf.x * camRight + ndc.y * tanHalf.y * camUp);
-            vec3 toSun = -normalize(sunDir);
-            float up = clamp(ray.y, -1.0, 1.0);
-            float h = pow(1.0 - max(up, 0.0), 2.0 + 2.0 / max(thickness, 0.05));
-            vec3 sky = mix(zenith, horizon, h);
-            float low = 1.0 - clamp(toSun.y * 2.5, 0.0, 1.0);
-            vec3 warm = vec3(1.0, 0.62, 0.42) * thickness;
-            sky = mix(sky, sky * 0.5 + warm * 0.5, low * h * 0.8);
-            float s = max(dot(ray, toSun), 0.0);
-            sky += sunColor * (pow(s, 900.0) * 3.0 + pow(s, 24.0) * 0.25 * thickness);
-            vec3 ground = horizon * vec3(0.78, 0.76, 0.72);
-            sky = mix(sky, ground, smoothstep(0.0, -0.08, up));
-            finalColor = vec4(sky * exposure / 1.3, 1.0);
-        }
+        void main() { finalColor = fragColor; }
         """;
 
     public const string DepthFragment = """

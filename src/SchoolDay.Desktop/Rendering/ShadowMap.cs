@@ -12,7 +12,7 @@ namespace SchoolDay.Desktop.Rendering;
 /// </summary>
 public sealed partial class ShadowMap : IDisposable
 {
-    public const int StillSize = 2048;
+    public const int StillSize = 1536;
     public const int MovingSize = 1024;
     const int Texture2D = 0x0DE1;
     const int CompareMode = 0x884C;

@@ -1,3 +1,4 @@
+using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
@@ -17,6 +18,8 @@ public sealed class SkyFromPreset : Component
     static readonly Color NightHorizon = Color.FromHex("#3A4A78");
     static readonly Color DayAmbient = Color.FromHex("#C9D4E6");
     static readonly Color NightAmbient = Color.FromHex("#4A5A8A");
+    static readonly Color DayGlass = Color.FromHex(Palette.Glass);
+    static readonly Color NightGlass = Color.FromHex("#1C2541");
 
     /// <summary>The exposures of a night and of full daylight; the sky renderer also darkens by exposure.</summary>
     const float Night = 0.6f;
@@ -34,5 +37,7 @@ public sealed class SkyFromPreset : Component
         settings.FogColor = horizon;
         settings.AmbientColor = Color.Lerp(NightAmbient, Color.Lerp(DayAmbient, Color.FromHex("#F2C9B0"), warmth * 0.5f), day);
         settings.AmbientIntensity = 0.4f + (0.3f * day);
+        // windows show the sky behind them: pale by day, dark blue by night
+        Palette.Glossy(Palette.Glass).Color = Color.Lerp(NightGlass, DayGlass, day);
     }
 }

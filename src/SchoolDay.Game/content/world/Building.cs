@@ -95,7 +95,7 @@ internal sealed class Building
         (shade.Static, shade.CastShadows) = (false, false);
         var light = new SceneObject("Lamp Light", room) { Layer = WorldLayers.World }.AddComponent<Light>();
         light.Transform.LocalPosition = new Vector3(size.X / 2f, WallHeight - 0.35f, size.Y / 2f);
-        (light.Color, light.Intensity, light.CastShadows) = (LampLight, 0.85f, false);
+        (light.Color, light.Intensity, light.CastShadows) = (LampLight, 1f, false);
         light.Range = MathF.Max(size.X, size.Y) + 1f;
         var a = room.TransformPoint(new Vector3(0f, FloorTop - 0.5f, 0f));
         var b = room.TransformPoint(new Vector3(size.X, WallHeight + 0.005f, size.Y));
