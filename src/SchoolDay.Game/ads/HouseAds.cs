@@ -79,7 +79,8 @@ public sealed class HouseAds : Component, IAdPresenter
 
     protected override void OnUpdate()
     {
-        if (card != null && GameInput.GetKeyDown(KeyCode.Escape))
+        // the card is on top of everything: its Esc is taken so the screen under it doesn't go back too
+        if (card != null && GameInput.TakeKeyDown(KeyCode.Escape))
         {
             CloseCard();
         }

@@ -92,6 +92,25 @@ public sealed class AddsCallingTests
         Assert.Null(ads.Presenter.ThanksCard);
     }
 
+    [Fact]
+    public void Esc_closes_the_card_and_only_the_card()
+    {
+        using var ads = new AdsFixture().WithClient();
+        Assert.True(ads.Host.Load("Modes"));
+        ads.Host.RunFrames(2);
+        AddsCalling.Show_Rewarded_Ads();
+        ads.Host.RunFrames(2);
+        Assert.NotNull(ads.Presenter.Card);
+
+        Platform.Input.InputState.Current.SetKey(Platform.Input.KeyCode.Escape, true);
+        ads.Host.RunFrames(1);
+        Platform.Input.InputState.Current.SetKey(Platform.Input.KeyCode.Escape, false);
+        ads.Host.RunSeconds(2f);
+
+        Assert.Null(ads.Presenter.Card);
+        Assert.Equal("Modes", ads.Host.Runtime.Loader.CurrentName);
+    }
+
     [Theory]
     [InlineData("3rd Level!", "rd_Level_")]
     [InlineData("..2 a b", "_a_b")]
