@@ -23,7 +23,7 @@ public static class CommandLine
     static readonly Option<string> Ads = new("--ads") { Description = "How the ad network behaves: house ads, every load failing, or off", DefaultValueFactory = _ => "house" };
     static readonly Option<bool> NoShadows = new("--no-shadows") { Description = "Turn the sun's shadows off" };
     static readonly Option<string> Press = new("--press") { Description = "Press the button of this name a second into the run", HelpName = "NAME" };
-    static readonly Option<string> Place = new("--place") { Description = "Start each activity at this named place of the world (with --activity, to look at one spot)", HelpName = "NAME" };
+    static readonly Option<string> Place = new("--place") { Description = "Start each activity (with --activity) or level at this named place of the world, to look at one spot", HelpName = "NAME" };
     static readonly Option<int?> Activity = new("--activity") { Description = "Play the day from this activity (0 is waking up)", HelpName = "N" };
 
     static CommandLine()

@@ -24,6 +24,8 @@ public sealed class LevelRunTests
         Scripts[level](play);
 
         Assert.True(play.Host.RunUntil(() => play.Game.gameWinDailog.SceneObject.ActiveSelf, 12f), "no win panel");
+        play.Host.RunFrames(1);
+        Assert.Equal(0f, SceneObject.Find("Controls")!.GetComponent<Platform.UI.CanvasGroup>()!.Alpha);
         Assert.Equal((300, Math.Min(level + 1, 11)), (play.Stored("Cash"), play.Stored("UnlockedLevel")));
         Assert.Equal(level != 11, play.Game.nextbtn.ActiveSelf);
         Assert.True(play.Game.timertxt.Value != CountdownText.TimeOut, "won at the very end of the time");
@@ -135,6 +137,7 @@ public sealed class LevelRunTests
         var game = play.Game;
         Assert.True(play.Host.RunUntil(() => game.gameOverDailog.SceneObject.ActiveSelf, 61f));
         Assert.True(game.ExtraTimePanel.SceneObject.ActiveSelf);
+        Assert.False(game.gameOverDailog.GetChild(0).SceneObject.ActiveSelf, "the game-over panel shows under the offer");
         Assert.Equal(CountdownText.TimeOut, game.timertxt.Value);
         Assert.True(game.more.ActiveSelf);
 
@@ -145,9 +148,35 @@ public sealed class LevelRunTests
 
         Assert.True(play.Host.RunUntil(() => game.gameOverDailog.SceneObject.ActiveSelf, 61f));
         Assert.False(game.ExtraTimePanel.SceneObject.ActiveSelf);
+        play.Host.RunFrames(1);
+        Assert.True(game.gameOverDailog.GetChild(0).SceneObject.ActiveSelf);
         var again = game.gameOverDailog.SceneObject.GetComponentsInChildren<Platform.UI.Button>().Single(b => b.Name == "Restart");
         play.Host.Click(again);
         Assert.True(play.Host.RunUntil(() => GameManager.instance != game, 3f), "again never reloads the level");
         Assert.Equal(1, play.Stored("CurentLevel"));
+    }
+
+    [Fact]
+    public void Skipping_asks_first_and_without_a_network_says_there_is_no_video_and_skips_nothing()
+    {
+        using var play = new LevelPlay(3, 0, ("UnlockedLevel", 3));
+        var game = play.Game;
+        play.Host.Services.IsInternetReachable = false;
+        play.Click(game.skipBtn);
+        Assert.True(game.skipSureDailog.ActiveSelf);
+        Assert.Equal(0f, Clock.TimeScale);
+
+        play.Press(KeyCode.Enter);
+        Assert.True(game.skipDailog.ActiveSelf);
+        play.Press(KeyCode.Enter);
+        Assert.False(game.skipDailog.ActiveSelf || game.skipSureDailog.ActiveSelf);
+        Assert.Equal((1f, 3), (Clock.TimeScale, play.Stored("CurentLevel")));
+        Assert.Same(game, GameManager.instance);
+
+        play.Host.Services.IsInternetReachable = true;
+        play.Click(game.skipBtn);
+        play.Press(KeyCode.Enter);
+        Assert.True(play.Host.RunUntil(() => GameManager.instance != game, 1f), "the skip never reloads");
+        Assert.Equal((4, 4), (play.Stored("CurentLevel"), play.Stored("UnlockedLevel")));
     }
 }

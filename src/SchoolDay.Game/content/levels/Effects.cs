@@ -44,7 +44,7 @@ internal static class Effects
         p.Emission.RateOverTime = 90f;
     }
 
-    /// <summary>Flames licking up from the holder, with embers and a little smoke.</summary>
+    /// <summary>Flames licking up from the holder.</summary>
     public static void Flames(SceneObject holder)
     {
         var flames = holder.AddComponent<ParticleSystem>();
@@ -59,17 +59,6 @@ internal static class Effects
         flames.EndColor = Color.FromHex("#E2574C").WithAlpha(0f);
         flames.Additive = true;
         flames.Emission.RateOverTime = 60f;
-        var smoke = new SceneObject("Smoke", holder.Transform);
-        smoke.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0.8f, 0f);
-        var s = smoke.AddComponent<ParticleSystem>();
-        s.StartLifetime = 2.2f;
-        s.StartSpeed = 0.6f;
-        s.StartSize = 0.3f;
-        s.EndSize = 0.9f;
-        s.ConeAngle = 15f;
-        s.StartColor = Color.FromHex("#8A9099").WithAlpha(0.5f);
-        s.EndColor = Color.FromHex("#C9D3DE").WithAlpha(0f);
-        s.Emission.RateOverTime = 8f;
     }
 
     /// <summary>The fire's crackle on the goal, played while its source is enabled.</summary>

@@ -16,13 +16,14 @@ namespace SchoolDay.Game.Content.Levels;
 /// </summary>
 internal static class LevelControls
 {
-    public sealed record Parts(HoldButton Walk, SteerPad Steer, RectTransform Walking, RectTransform Driving, HoldButton Go, HoldButton Back, SteerPad CarSteer);
+    public sealed record Parts(HoldButton Walk, SteerPad Steer, RectTransform Walking, RectTransform Driving, HoldButton Go, HoldButton Back, SteerPad CarSteer, CanvasGroup All);
 
     static Color Glass => Color.White.WithAlpha(UiStyle.ControlAlpha);
 
     public static Parts Build(Component play, GameManager game)
     {
-        var walking = Ui.Element(play, "Walking");
+        var parent = Ui.Element(play, "Controls");
+        var walking = Ui.Element(parent, "Walking");
         var steer = Pad(walking, "Steer");
         var walk = Hold(walking, "Walk", "Walk", new(220f, 220f), new(-60f, -60f), [KeyCode.W, KeyCode.UpArrow]);
         var legs = walking.SceneObject.AddComponent<LevelWalk>();
@@ -30,16 +31,16 @@ internal static class LevelControls
         walk.OnRelease.Bind(legs, nameof(LevelWalk.Stop));
         game.PlayerControls = [walk.GetComponent<Image>()!, steer.GetComponent<Image>()!];
 
-        var driving = Ui.Element(play, "Driving");
+        var driving = Ui.Element(parent, "Driving");
         var carSteer = Pad(driving, "CarSteer");
         var go = Hold(driving, "Go", "Go", new(200f, 200f), new(-60f, -60f), [KeyCode.W, KeyCode.UpArrow]);
         var back = Hold(driving, "Back", "Back", new(150f, 150f), new(-290f, -60f), [KeyCode.S, KeyCode.DownArrow]);
         driving.SceneObject.SetActive(false);
 
-        GoalButtons(play, game);
-        Balloons(play, game);
+        GoalButtons(parent, game);
+        Balloons(parent, game);
         ParkBar(play, game);
-        return new Parts(walk, steer, walking, driving, go, back, carSteer);
+        return new Parts(walk, steer, walking, driving, go, back, carSteer, Ui.Group(parent));
     }
 
     static SteerPad Pad(Component parent, string name)

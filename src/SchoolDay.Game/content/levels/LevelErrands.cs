@@ -53,8 +53,8 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
     void Storybook()
     {
         var node = kit.Node(1);
-        var start = kit.At("CorridorEast");
-        Start(node, start, -90f);
+        var start = kit.At("CorridorEast", -4.8f);
+        Start(node, start, 90f);
         var table = kit.At("LibraryTable");
         var goal = Goal(node, "Book", "Action", table with { Y = 0.05f, Z = table.Z + 0.9f });
         Items.Book(goal.Transform, new Vector3(0f, table.Y - 0.05f, -0.9f));
@@ -106,14 +106,14 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
     void DadsCar()
     {
         var node = kit.Node(4);
-        var start = kit.At("WingStep");
-        Start(node, start, 90f);
+        var start = kit.At("WingStep", 2.9f, -2.3f);
+        Start(node, start, 100f);
         var lane = kit.At("CarParkExit", -3.5f);
         var car = cars.Ride(node, lane, -90f);
         var bay = new SceneObject("Waiting Spot", node);
         bay.Transform.Position = lane;
         var spot = cars.DoorSpot(node, car, lane + new Vector3(0.3f, 0f, 1.6f));
-        kit.Paths(4, [start, start + new Vector3(3.5f, 0f, -1.5f), start + new Vector3(5.6f, 0f, -5.5f), lane + new Vector3(-3f, 0f, 0f), spot.Transform.Position], []);
+        kit.Paths(4, [start, start + new Vector3(2.6f, 0f, -3.2f), lane + new Vector3(-3f, 0f, 0f), spot.Transform.Position], []);
         kit.Camera(4, lane + new Vector3(-7f, 2.6f, 4.5f), lane + new Vector3(2f, 0.8f, 0f));
     }
 
@@ -144,7 +144,7 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
     {
         var node = kit.Node(6);
         var door = Door("Classroom Door");
-        var start = door + new Vector3(0f, 0f, 0.8f);
+        var start = door + new Vector3(0f, -0.02f, -2.5f);
         Start(node, start, 0f);
         var desk = kit.At("ClassroomDesk 6");
         var pick = Goal(node, "Assignment", "Action", desk + new Vector3(-0.95f, 0f, 0.6f), 1.3f);
@@ -160,7 +160,8 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
         var meeting = Door("Meeting Room Door");
         var wing = Door("Wing Door");
         var gate = kit.At("SchoolGate");
-        kit.Paths(6, [start, start with { Z = pick.Transform.Position.Z }, pick.Transform.Position], [pick.Transform.Position, start, door, gate + new Vector3(-1f, 0f, 2f), gate, wing + new Vector3(1.8f, 0f, 2f), wing, wing with { X = meeting.X }, meeting, front]);
+        var aisle = door + new Vector3(0f, 0f, 0.8f);
+        kit.Paths(6, [start, door, aisle, aisle with { Z = pick.Transform.Position.Z }, pick.Transform.Position], [pick.Transform.Position, aisle, door, gate + new Vector3(-1f, 0f, 2f), gate, wing + new Vector3(1.8f, 0f, 2f), wing, wing with { X = meeting.X }, meeting, front]);
         kit.Camera(6, front + new Vector3(1.8f, 1.6f, 1.2f), kit.At("TeacherSeat") + Up * 1f);
     }
 
@@ -168,7 +169,7 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
     void GiftForFriends()
     {
         var node = kit.Node(7);
-        var start = kit.At("CorridorWest");
+        var start = kit.At("CorridorWest", 3.3f);
         Start(node, start, 90f);
         var front = kit.At("MeetingTableFront");
         var pick = Goal(node, "PickPoint", "Action", front, 1.4f);
@@ -187,14 +188,15 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
     {
         var node = kit.Node(8);
         var door = Door("Cafe Door");
-        var start = door + new Vector3(0f, 0f, 0.8f);
+        var start = door + new Vector3(0f, -0.02f, -2.5f);
         Start(node, start, 0f);
         var counter = kit.At("CafeCounter");
         var pick = Goal(node, "PickPoint", "Action", counter, 1.4f);
         Items.Cake(pick.Transform, new Vector3(0.3f, 1.0f, 0.6f));
         Marker(pick.Transform);
         var drop = Friends(node, new Vector3(-15.2f, 0.03f, 15f), 90f, Items.Cake);
-        kit.Paths(8, [start, start with { X = start.X - 0.1f, Z = counter.Z - 1.2f }, counter], [counter, start, door, new Vector3(-5f, 0.03f, 16.6f), drop]);
+        var inside = door + new Vector3(0f, 0f, 0.8f);
+        kit.Paths(8, [start, door, inside, counter], [counter, inside, door, new Vector3(-5f, 0.03f, 16.6f), drop]);
         kit.Camera(8, drop + new Vector3(3.4f, 2.3f, -2.6f), drop + new Vector3(-1f, 0.9f, 0f));
     }
 
@@ -237,7 +239,7 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
         new SceneObject("Spare", node);
         MusicDoor.Build(node, door);
         kit.Paths(10, [start, door + new Vector3(0f, 0f, 1.5f), door, piano.Transform.Position], []);
-        kit.Camera(10, stool + new Vector3(1.7f, 1.5f, 2.3f), stool + new Vector3(0f, 0.9f, -0.6f));
+        kit.Camera(10, stool + new Vector3(1.3f, 2.2f, 2.1f), stool + new Vector3(0f, 0.3f, -1f));
     }
 
     /// <summary>Level 12: a car stands in the lane; the free bay with the big letter P is where it must be parked.</summary>

@@ -32,10 +32,14 @@ internal static class LevelHud
         noVideo.Transform.SetAsLastSibling();
         LevelPanels.Loading(canvas, game);
         LevelPanels.Under(over, extra.SceneObject, noVideo.SceneObject);
+        var giveWay = over.SceneObject.AddComponent<ShowWith>();
+        (giveWay.Leader, giveWay.Follower, giveWay.Opposite) = (extra.SceneObject, over.Transform.GetChild(0).SceneObject, true);
         LevelPanels.Under(extra, noVideo.SceneObject);
         LevelPanels.Under(sure, noVideo.SceneObject);
         skip.OnClick.BindObject(play.SceneObject.AddComponent<PanelOpener>(), nameof(PanelOpener.Open), game.skipSureDailog);
-        play.SceneObject.AddComponent<ModalLock>().Panels =
+        var locking = play.SceneObject.AddComponent<ModalLock>();
+        locking.Hide = controls.All;
+        locking.Panels =
         [
             game.PianoPanel.SceneObject, game.QuizPanel.SceneObject, game.gameWinDailog.SceneObject, over.SceneObject,
             extra.SceneObject, pause.SceneObject, sure.SceneObject, noVideo.SceneObject, game.loading.SceneObject,

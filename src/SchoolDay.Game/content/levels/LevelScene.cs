@@ -80,7 +80,7 @@ public static class LevelScene
         var arrow = new SceneObject("Arrow", holder.Transform);
         arrow.AddComponent<ArrowLookAt>();
         var paint = new Material("level guide", Color.FromHex("#FF8FB1")) { Emission = 0.45f };
-        Looks.Shape(arrow.Transform, "Wedge", Mesh.Cone, paint, Vector3.Zero, new Vector3(0.3f, 0.42f, 0.06f), new Vector3(55f, 0f, 0f));
+        Looks.Shape(arrow.Transform, "Wedge", Mesh.Cone, paint, Vector3.Zero, new Vector3(0.34f, 0.48f, 0.07f), new Vector3(55f, 0f, 0f));
         var carrier = holder.AddComponent<GuideCarrier>();
         carrier.Arrow = arrow;
         return carrier;

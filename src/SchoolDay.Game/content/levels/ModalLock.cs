@@ -3,10 +3,12 @@ using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Levels;
 
-/// <summary>While any of the level's panels is up, the controls under it take no press and no key.</summary>
+/// <summary>While any of the level's panels is up, the controls under it take no press and no key, and <see cref="Hide"/> is out of sight.</summary>
 public sealed class ModalLock : Component
 {
     public SceneObject[] Panels = [];
+
+    public CanvasGroup? Hide;
 
     protected override void OnLateUpdate()
     {
@@ -14,5 +16,9 @@ public sealed class ModalLock : Component
         var group = Ui.Group(this);
         group.Interactable = free;
         group.BlocksRaycasts = free;
+        if (Hide != null)
+        {
+            Hide.Alpha = free ? 1f : 0f;
+        }
     }
 }

@@ -13,8 +13,9 @@ internal static class PianoPanelView
 {
     public static PianoKeys Build(Component canvas, GameManager game)
     {
-        var root = Ui.Element(canvas, "PianoPanel");
-        var panel = Ui.Panel(root, "Panel", new(1280f, 520f), new(0f, -40f), Anchors.Bottom);
+        var root = Ui.Dim(canvas, "PianoPanel");
+        root.Color = UiStyle.ModalDim.WithAlpha(0.2f);
+        var panel = Ui.Panel(root, "Panel", new(1280f, 420f), new(0f, -24f), Anchors.Bottom);
         root.SceneObject.AddComponent<PopIn>().Target = panel.RectTransform;
         HudParts.Localized(Ui.Label(panel, "Heading", "Play the song!", UiStyle.Heading, new(1100f, 80f), new(0f, 36f), Anchors.Top));
         HudParts.Localized(Ui.Label(panel, "Hint", "Press the glowing key, or 1 to 8", UiStyle.Small, new(1100f, 44f), new(0f, 112f), Anchors.Top));
@@ -22,12 +23,12 @@ internal static class PianoPanelView
         piano.Source = root.SceneObject.AddComponent<AudioSource>();
         piano.Progress = Ui.Label(panel, "Progress", "0 / " + PianoKeys.Tune.Length, UiStyle.Small, new(300f, 44f), new(-40f, 40f), Anchors.TopRight, TextAlignment.MiddleRight);
         piano.Progress.Color = UiStyle.Teal;
-        var bed = Ui.Image(panel, "Keys", Color.FromHex("#3C4048"), new(1160f, 300f), new(0f, -40f), Anchors.Bottom);
+        var bed = Ui.Image(panel, "Keys", Color.FromHex("#3C4048"), new(1160f, 230f), new(0f, -28f), Anchors.Bottom);
         bed.CornerRadius = 20f;
         var keys = new Image[PianoKeys.Notes.Length];
         for (var i = 0; i < keys.Length; i++)
         {
-            var key = Ui.Button(bed, "Key " + (i + 1), "", new(132f, 270f), new(16f + (i * 143f), 0f), Anchors.Left);
+            var key = Ui.Button(bed, "Key " + (i + 1), "", new(132f, 204f), new(16f + (i * 143f), 0f), Anchors.Left);
             var face = key.GetComponent<Image>()!;
             face.CornerRadius = 14f;
             face.Color = Color.White;
@@ -40,7 +41,7 @@ internal static class PianoPanelView
         }
 
         piano.Keys = keys;
-        game.PianoPanel = root.Transform;
+        game.PianoPanel = root.RectTransform.Transform;
         root.SceneObject.SetActive(false);
         return piano;
     }
