@@ -87,6 +87,31 @@ public sealed class CameraKeepsHerInViewTests
         Assert.All(seen, s => Assert.True(s.Seen >= 0.75f * s.Sampled, report));
     }
 
+    /// <summary>A whole turn dragged with the right button, as a player looks round the room: the camera never comes into her head on the way.</summary>
+    [Theory]
+    [MemberData(nameof(TightAndBusy))]
+    public void A_long_drag_round_her_never_takes_the_camera_into_her(string name)
+    {
+        using var game = new GamePlayHost(DayPlan.Activities.ToList().FindIndex(a => a.Name == name));
+        game.Host.RunSeconds(0.3f);
+        var (input, unseen) = (InputState.Current, new List<string>());
+        input.SetMousePosition(new Vector2(100f, 500f));
+        game.Host.RunFrames(1);
+        input.SetMouseButton(MouseButton.Right, true);
+        for (var frame = 1; frame <= 96; frame++)
+        {
+            // 2400 pixels: a whole turn at the rig's speed
+            input.SetMousePosition(new Vector2(100f + (frame * 25f), 500f));
+            game.Host.RunFrames(1);
+            var why = HerView.Unseen(CameraManager.Instance!.GamePlayCamera, game.Controller.GirlModel!.SceneObject);
+            Assert.False(why?.Contains("from her head") == true, $"frame {frame}: {why}");
+            unseen.AddRange(why == null ? [] : [why]);
+        }
+
+        input.SetMouseButton(MouseButton.Right, false);
+        Assert.True(unseen.Count <= 10, string.Join("; ", unseen));
+    }
+
     /// <summary>Pushes the stick one way (0 ahead, clockwise) for three seconds; counts the frames, one in six, in which she is in clear view.</summary>
     static (int, int, string) RunOff(GamePlayHost game, float way)
     {

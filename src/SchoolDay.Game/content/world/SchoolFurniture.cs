@@ -36,6 +36,8 @@ internal static class SchoolFurniture
         Parts.Standing(g, "Monitor Stand", dark, new Vector3(0f, 0.74f, 0.12f), new Vector3(0.18f, 0.12f, 0.12f));
         Parts.Block(g, "Monitor", dark, new Vector3(0f, 1.08f, 0.12f), new Vector3(0.62f, 0.42f, 0.05f));
         Parts.Block(g, "Screen", Palette.Glowing(Palette.Glass, 0.55f), new Vector3(0f, 1.09f, 0.092f), new Vector3(0.54f, 0.34f, 0.01f));
+        // the camera keeps it out from between itself and her, as it does the desk below
+        Parts.Blocker(g, new Vector3(0f, 1.08f, 0.12f), new Vector3(0.62f, 0.42f, 0.05f));
         Parts.Standing(g, "Keyboard", dark, new Vector3(0f, 0.74f, -0.12f), new Vector3(0.45f, 0.02f, 0.15f));
         Furniture.Chair(g, new Vector3(0f, 0f, -0.65f), 0f, Palette.Of(Palette.Teal));
         places.Mark(g, $"LabSeat {number}", new Vector3(0f, 0f, -0.65f));
