@@ -60,10 +60,13 @@ internal static class LevelPanels
     public static Image Pause(Component canvas, GameManager game)
     {
         var (modal, panel) = Modal(canvas, "Pause", new(820f, 480f), "Paused");
+        Message(panel, "Take a break: the clock waits for you.");
         Choice(panel, "Menu", "Menu", new(-250f, -56f), ButtonStyle.Secondary, game, nameof(GameManager.Menu), KeyCode.M);
         Choice(panel, "Restart", "Again", new(0f, -56f), ButtonStyle.Secondary, game, nameof(GameManager.Restart), KeyCode.R);
         var resume = Choice(panel, "Resume", "Play", new(250f, -56f), ButtonStyle.Primary, game, nameof(GameManager.Resume), KeyCode.Escape);
         resume.GetComponent<KeyShortcut>()!.AlternativeKey = KeyCode.Enter;
+        var rate = Ui.Button(panel, "Rate", "\u2605", new(72f, 72f), new(-20f, 20f), Anchors.TopRight, ButtonStyle.Primary);
+        rate.OnClick.Bind(game, nameof(GameManager.rateUs));
         game.pauseDailog = modal.Transform;
         modal.SceneObject.SetActive(false);
         return modal;

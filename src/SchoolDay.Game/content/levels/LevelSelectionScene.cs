@@ -16,8 +16,8 @@ namespace SchoolDay.Game.Content.Levels;
 /// <summary>
 /// "LevelSelection": the twelve levels as cards over the school yard (number, title, time), the locked
 /// ones grey under a padlock, an "Unlock all levels" button for a video, the pupil being played; a
-/// card stores its level and loads the level scene, Back returns to the showroom. The top right is
-/// kept free beside the cash for the weapon shop's door.
+/// card stores its level and loads the level scene, Back returns to the showroom. The bottom left
+/// corner is kept free for the weapon shop's door.
 /// </summary>
 public static class LevelSelectionScene
 {

@@ -30,7 +30,7 @@ internal static class ShowroomHud
         room.Rightbtn = Arrow(canvas, "Right", ">", 1f, KeyCode.RightArrow, room, nameof(CarSelection.RightBtn), click);
         var play = Footer(canvas, room, click);
 
-        var lockImage = Padlock.Build(canvas, new Vector2(0f, 230f), Anchors.Top, 150f);
+        var lockImage = Padlock.Build(canvas, new Vector2(250f, 250f), Anchors.Top, 140f);
         room.LockImg = lockImage.SceneObject;
         play.SceneObject.AddComponent<SelectCaption>().Locked = room.LockImg;
         room.buypanel = BuyPanel(canvas, room, click);
