@@ -1,5 +1,6 @@
 using System.Collections;
 using SchoolDay.Game.Ads;
+using SchoolDay.Game.Menus;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Localization;
@@ -284,6 +285,11 @@ public sealed class GameManager : Component
         Clock.TimeScale = 1f;
         AudioListener.Volume = 1f;
         Runtime.Loader.LoadScene(levelName);
+
+        // still here a frame later: the scene could not be opened, and the level goes on under a notice
+        yield return null;
+        loading.SceneObject.SetActive(false);
+        SceneObject.FindComponent<MenuNotice>()?.Show(LoadingSteps.CouldNotOpen);
     }
 
     public void Pause()

@@ -224,4 +224,18 @@ public sealed class GameManagerTests
         game.RunBtnFun(0);
         Assert.False(game.anim.GetBool("Running"));
     }
+
+    [Fact]
+    public void A_scene_that_cannot_be_opened_leaves_the_level_running_without_the_loading_screen()
+    {
+        using var rig = new LevelRig(level: 5, menu: false);
+        var game = rig.Game;
+
+        game.Menu();
+        rig.Host.RunSeconds(2.7f);
+
+        Assert.Same(game, GameManager.instance);
+        Assert.False(game.loading.SceneObject.ActiveSelf);
+        Assert.Equal(1f, Clock.TimeScale);
+    }
 }

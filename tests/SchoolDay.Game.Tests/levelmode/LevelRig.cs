@@ -22,8 +22,20 @@ internal sealed class LevelRig : IDisposable
     public const int FloorLayer = 9;
 
     public LevelRig(int level = 0, int cars = 0, float timer = 60f, params (string Key, int Value)[] stored)
+        : this(level, cars, timer, true, stored)
     {
-        Host = new HeadlessHost(new SceneTable().Add(GameManager.SceneName, () => Build(timer)).Add(GameManager.MenuScene, () => new SceneObject("Menu")));
+    }
+
+    /// <summary>Without <paramref name="menu"/> the scene table has no main menu to go back to.</summary>
+    public LevelRig(int level, bool menu)
+        : this(level, 0, 60f, menu)
+    {
+    }
+
+    LevelRig(int level, int cars, float timer, bool menu, params (string Key, int Value)[] stored)
+    {
+        var scenes = new SceneTable().Add(GameManager.SceneName, () => Build(timer));
+        Host = new HeadlessHost(menu ? scenes.Add(GameManager.MenuScene, () => new SceneObject("Menu")) : scenes);
         Host.Store.SetInt("CurentLevel", level);
         Host.Store.SetInt("Cars", cars);
         foreach (var (key, value) in stored)

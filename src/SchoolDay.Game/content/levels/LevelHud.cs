@@ -1,3 +1,4 @@
+using SchoolDay.Game.Content.Menus;
 using SchoolDay.Game.Content.Minigames;
 using SchoolDay.Game.LevelMode;
 using SchoolDay.Game.Props;
@@ -30,6 +31,7 @@ internal static class LevelHud
         var pause = LevelPanels.Pause(canvas, game);
         var sure = LevelPanels.SkipSure(canvas, game, noVideo.SceneObject);
         noVideo.Transform.SetAsLastSibling();
+        MenuParts.Notice(canvas);
         LevelPanels.Loading(canvas, game);
         LevelPanels.Under(over, extra.SceneObject, noVideo.SceneObject);
         var giveWay = over.SceneObject.AddComponent<ShowWith>();
