@@ -9,23 +9,30 @@ namespace SchoolDay.Desktop.Rendering;
 /// it appears (most never move: walls, furniture) until its pose or mesh changes; a moving one
 /// counts as still again once it has kept its pose for <see cref="SettleFrames"/> frames.
 /// <see cref="Version"/> moves on whenever the still set changes, which is when the still map must
-/// be drawn again.
+/// be drawn again. Each caster's record hangs on its renderer's slot.
 /// </summary>
 public sealed class CasterTracker
 {
     public const int SettleFrames = 30;
 
-    readonly Dictionary<MeshRenderer, Entry> entries = [];
-    readonly List<MeshRenderer> gone = [];
+    readonly List<Entry> entries = [];
     int frame;
 
-    sealed class Entry
+    public sealed class Entry(CasterTracker owner, MeshRenderer renderer)
     {
-        public Matrix4x4 World;
-        public Mesh? Mesh;
-        public int Unchanged;
-        public bool Still = true;
-        public int Seen;
+        public CasterTracker Owner { get; } = owner;
+
+        public MeshRenderer Renderer { get; } = renderer;
+
+        public Matrix4x4 World { get; set; }
+
+        public Mesh? Mesh { get; set; }
+
+        public int Unchanged { get; set; }
+
+        public bool Still { get; set; } = true;
+
+        public int Seen { get; set; }
     }
 
     public int Version { get; private set; }
@@ -33,9 +40,11 @@ public sealed class CasterTracker
     /// <summary>Notes the caster's pose this frame and says whether it belongs in the still map.</summary>
     public bool IsStill(MeshRenderer r, in Matrix4x4 world)
     {
-        if (!entries.TryGetValue(r, out var e))
+        var slot = RenderSlot.Of(r);
+        if (slot.Caster is not { } e || e.Owner != this)
         {
-            entries[r] = new Entry { World = world, Mesh = r.Mesh, Seen = frame };
+            slot.Caster = e = new Entry(this, r) { World = world, Mesh = r.Mesh, Seen = frame };
+            entries.Add(e);
             Version++;
             return true;
         }
@@ -65,30 +74,39 @@ public sealed class CasterTracker
     /// <summary>After the frame's casters: one not met (hidden, destroyed, no longer casting) leaves; a still one leaving changes the still set.</summary>
     public void EndFrame()
     {
-        foreach (var (r, e) in entries)
+        for (var i = entries.Count - 1; i >= 0; i--)
         {
-            if (e.Seen != frame)
+            var e = entries[i];
+            if (e.Seen == frame)
             {
-                gone.Add(r);
-                if (e.Still)
-                {
-                    Version++;
-                }
+                continue;
             }
+
+            if (e.Still)
+            {
+                Version++;
+            }
+
+            if (RenderSlot.Of(e.Renderer).Caster == e)
+            {
+                RenderSlot.Of(e.Renderer).Caster = null;
+            }
+
+            entries[i] = entries[^1];
+            entries.RemoveAt(entries.Count - 1);
         }
 
-        foreach (var r in gone)
-        {
-            entries.Remove(r);
-        }
-
-        gone.Clear();
         frame++;
     }
 
     /// <summary>A new scene: every caster is met anew.</summary>
     public void Clear()
     {
+        foreach (var e in entries)
+        {
+            RenderSlot.Of(e.Renderer).Caster = null;
+        }
+
         entries.Clear();
         Version++;
     }

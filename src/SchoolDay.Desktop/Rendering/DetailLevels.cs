@@ -19,7 +19,7 @@ public static class DetailLevels
 
     /// <summary>The radius on screen, in pixels, of a sphere of <paramref name="radius"/> at <paramref name="distance"/>.</summary>
     public static float PixelRadius(float radius, float distance, FrameView view) =>
-        radius / MathF.Max(distance, 0.01f) * view.Height / (2f * MathF.Tan(view.FieldOfView * MathF.PI / 360f));
+        radius / MathF.Max(distance, 0.01f) * view.PixelsPerUnitAtOne;
 
     /// <summary>The level for a bounding sphere of <paramref name="radius"/> seen from <paramref name="distance"/>, or <see cref="Hidden"/>.</summary>
     public static int Level(float radius, float distance, FrameView view)

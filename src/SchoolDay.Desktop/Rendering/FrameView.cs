@@ -22,7 +22,11 @@ public sealed class FrameView
         View = ViewMath.View(Position, Forward, Up);
         Projection = ViewMath.Perspective(camera.FieldOfView, Aspect, camera.Near, camera.Far);
         Frustum = new Frustum(View * Projection);
+        PixelsPerUnitAtOne = height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
     }
+
+    /// <summary>How many pixels a metre covers one metre in front of the camera.</summary>
+    public float PixelsPerUnitAtOne { get; }
 
     public Vector3 Position { get; }
 

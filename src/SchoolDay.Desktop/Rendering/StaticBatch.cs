@@ -13,14 +13,11 @@ public sealed class StaticBatch : IDisposable
     /// <summary>From how far off (to the batch's bounding sphere) the far copy is drawn.</summary>
     public const float FarFrom = 16f;
 
-    readonly Dictionary<MeshRenderer, Mesh> members;
-
     public StaticBatch(Material material, bool castShadows, bool receiveShadows, IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
     {
         Material = material;
         CastShadows = castShadows;
         ReceiveShadows = receiveShadows;
-        members = renderers.ToDictionary(r => r, r => r.Mesh);
         Gpu = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForProp));
         Far = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForFarProp));
     }
@@ -40,8 +37,8 @@ public sealed class StaticBatch : IDisposable
     public GpuMesh For(Vector3 eye) => Vector3.Distance(eye, Gpu.Centre) - Gpu.Radius > FarFrom ? Far : Gpu;
 
     /// <summary>False once the member was given another mesh, material or shadow setting, its material turned see-through, or it was left out of the view.</summary>
-    public bool StillMatches(MeshRenderer r) =>
-        r.Material == Material && Material.Color.A >= 0.99f && members[r] == r.Mesh && r.CastShadows == CastShadows && r.ReceiveShadows == ReceiveShadows && !r.ShadowsOnly && !r.TwoSidedShadows;
+    public bool StillMatches(MeshRenderer r, Mesh mergedMesh) =>
+        r.Material == Material && Material.Color.A >= 0.99f && mergedMesh == r.Mesh && r.CastShadows == CastShadows && r.ReceiveShadows == ReceiveShadows && !r.ShadowsOnly && !r.TwoSidedShadows;
 
     /// <summary>The members in world space, each at the level <paramref name="budget"/> gives its size (none when it says hidden).</summary>
     static Geometry Merge(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, Func<float, int> budget)

@@ -13,8 +13,8 @@ public sealed class StaticBatches : IDisposable
 {
     readonly List<StaticBatch> batches = [];
     const float CellSize = 20f;
-    readonly Dictionary<MeshRenderer, StaticBatch> members = [];
     bool stale = true;
+    int members;
     int seen;
 
     public IReadOnlyList<StaticBatch> Batches => batches;
@@ -25,13 +25,13 @@ public sealed class StaticBatches : IDisposable
     /// <summary>True when <paramref name="r"/> is drawn by a batch; notes it as met this frame.</summary>
     public bool Seen(MeshRenderer r)
     {
-        if (!members.TryGetValue(r, out var batch))
+        if (r.HostSlot is not RenderSlot { Batch: { } batch } slot || slot.BatchBuild != Version)
         {
             return false;
         }
 
         seen++;
-        if (!batch.StillMatches(r))
+        if (!batch.StillMatches(r, slot.BatchMesh!))
         {
             stale = true;
         }
@@ -42,7 +42,7 @@ public sealed class StaticBatches : IDisposable
     /// <summary>After the walk: a member not met this frame means the batches are out of date.</summary>
     public void EndWalk()
     {
-        stale |= seen != members.Count;
+        stale |= seen != members;
         seen = 0;
     }
 
@@ -65,7 +65,9 @@ public sealed class StaticBatches : IDisposable
             batches.Add(new StaticBatch(set.Key.Material, set.Key.CastShadows, set.Key.ReceiveShadows, list, meshes));
             foreach (var r in list)
             {
-                members[r] = batches[^1];
+                var slot = RenderSlot.Of(r);
+                (slot.Batch, slot.BatchBuild, slot.BatchMesh) = (batches[^1], Version, r.Mesh);
+                members++;
             }
         }
     }
@@ -84,6 +86,6 @@ public sealed class StaticBatches : IDisposable
         }
 
         batches.Clear();
-        members.Clear();
+        members = 0;
     }
 }

@@ -37,6 +37,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Never moves after the scene loads: the renderer may merge it with others of its material.</summary>
     public bool Static;
 
+    /// <summary>What the host's renderer keeps about this renderer from frame to frame; the game never reads it.</summary>
+    public object? HostSlot;
+
     /// <summary>Weights (0 to 100) of the mesh's blend shapes; shape 0 of a body mesh widens it.</summary>
     public float[] BlendShapeWeights = [];
 

@@ -1,0 +1,81 @@
+using System.Numerics;
+using SchoolDay.Platform.Rendering;
+
+namespace SchoolDay.Desktop.Rendering;
+
+/// <summary>
+/// One mesh's CPU and GPU copies at each detail level, made on first use: primitives are built
+/// per level, a generated mesh's levels are its own low-detail copies (sharing one upload where it
+/// has none).
+/// </summary>
+public sealed class MeshEntry(Mesh mesh)
+{
+    readonly Geometry?[] geometry = new Geometry?[DetailLevels.Coarsest + 1];
+    readonly GpuMesh?[] gpu = new GpuMesh?[DetailLevels.Coarsest + 1];
+    (Vector3 Centre, float Radius)? bounds;
+
+    public Mesh Mesh { get; } = mesh;
+
+    /// <summary>The mesh's version these copies were made from.</summary>
+    public int Version { get; } = mesh.Version;
+
+    public bool Current => Version == Mesh.Version;
+
+    /// <summary>The bounding sphere in the mesh's own space, at full detail.</summary>
+    public (Vector3 Centre, float Radius) Bounds => bounds ??= Geometry(0).Bounds();
+
+    public Geometry Geometry(int level)
+    {
+        level = Math.Clamp(level, 0, DetailLevels.Coarsest);
+        return geometry[level] ??= Copy(level);
+    }
+
+    public GpuMesh Gpu(int level)
+    {
+        level = Math.Clamp(level, 0, DetailLevels.Coarsest);
+        if (gpu[level] is { } made)
+        {
+            return made;
+        }
+
+        if (Mesh.Shape == PrimitiveShape.None && level > 0 && Source(level - 1) == Source(level))
+        {
+            return gpu[level] = Gpu(level - 1);
+        }
+
+        return gpu[level] = new GpuMesh(Geometry(level));
+    }
+
+    /// <summary>The generated mesh drawn at <paramref name="level"/>: the low-detail copy that many steps down, or the coarsest there is.</summary>
+    Mesh Source(int level)
+    {
+        var m = Mesh;
+        for (var i = 0; i < level && m.LowDetail != null; i++)
+        {
+            m = m.LowDetail;
+        }
+
+        return m;
+    }
+
+    Geometry Copy(int level)
+    {
+        if (Mesh.Shape != PrimitiveShape.None)
+        {
+            return PrimitiveGeometry.Build(Mesh.Shape, level);
+        }
+
+        var m = Source(level);
+        var g = new Geometry([.. m.Vertices], [.. m.Normals], [.. m.Uvs], [.. m.Indices]);
+        g.OrientForMirroredView();
+        return g;
+    }
+
+    public void Release()
+    {
+        foreach (var g in gpu.Distinct())
+        {
+            g?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using SchoolDay.Platform.Rendering;
+
+namespace SchoolDay.Desktop.Rendering;
+
+/// <summary>
+/// What the renderer knows about one renderer from frame to frame, hung on the renderer itself, so
+/// a frame over thousands of them makes no look-ups: its static batch, its mesh's copies and its
+/// place among the shadow casters.
+/// </summary>
+public sealed class RenderSlot
+{
+    /// <summary>The batch it was merged into, for the batches' build number below, and its mesh then.</summary>
+    public StaticBatch? Batch { get; set; }
+
+    public int BatchBuild { get; set; }
+
+    public Mesh? BatchMesh { get; set; }
+
+    /// <summary>The copies of the mesh it was last drawn with.</summary>
+    public MeshEntry? Mesh { get; set; }
+
+    public CasterTracker.Entry? Caster { get; set; }
+
+    public static RenderSlot Of(MeshRenderer r)
+    {
+        if (r.HostSlot is not RenderSlot slot)
+        {
+            r.HostSlot = slot = new RenderSlot();
+        }
+
+        return slot;
+    }
+}
