@@ -1,5 +1,4 @@
 using System.Numerics;
-using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 
@@ -10,10 +9,11 @@ namespace SchoolDay.Game.Player;
 /// front of what stands on the line behind the pivot; this also looks along the lines from her head,
 /// chest and hips to the camera, so a bench, a shelf or a door jamb between them pulls the camera in
 /// front of it too. When that would bring it up against her head, the view rises over her (a higher
-/// tilt on top of the player's own, which stays as the orbit keeps it) to where it sees her from farther out, and comes back down when
-/// there is room again. The rig's root is kept close behind her, so it never trails through a doorway
-/// with the wall between them. A rig just put somewhere new takes its view at once (<see cref="Settle"/>),
-/// and <see cref="BestHeading"/> finds the side of her with the most room to look from.
+/// tilt on top of the player's own, which stays as the orbit keeps it) to where it sees her from
+/// farther out, and comes back down when there is room again. The rig's root is kept close behind
+/// her, so it never trails through a doorway with the wall between them. A rig just put somewhere
+/// new takes its view at once (<see cref="Settle"/>), and <see cref="BestHeading"/> finds the side of
+/// her with the most room to look from.
 /// </summary>
 public sealed class ClearView : Component
 {
@@ -47,8 +47,8 @@ public sealed class ClearView : Component
     /// <summary>How finely nearer distances are tried when the view is blocked.</summary>
     public float DistanceStep = 0.15f;
 
-    /// <summary>The camera never comes nearer the pivot than this, blocked or not.</summary>
-    public float NearestDistance = 0.3f;
+    /// <summary>The camera never comes nearer the pivot than this, blocked or not, as with the wall protection alone.</summary>
+    public float NearestDistance = 0.5f;
 
     /// <summary>Degrees a second the view rises by, and comes back down by once it has wanted to for <see cref="LowerAfter"/> seconds.</summary>
     public float RiseRate = 300f;
@@ -72,6 +72,8 @@ public sealed class ClearView : Component
 
     readonly ViewedBody body = new();
 
+    SightLines? lines;
+
     OrbitCamera? orbit;
 
     CameraWallProtector? protection;
@@ -94,6 +96,8 @@ public sealed class ClearView : Component
     OrbitCamera rig => orbit ??= GetComponent<OrbitCamera>()!;
 
     CameraWallProtector? protector => protection ??= GetComponent<CameraWallProtector>();
+
+    SightLines sight => lines ??= new SightLines(this, body);
 
     float FullDistance => protector is { m_OriginalDist: > 0f } p ? p.m_OriginalDist : rig.Distance;
 
@@ -140,7 +144,7 @@ public sealed class ClearView : Component
         // out as soon as she is clear of a door jamb instead of over the protection's slow return
         var pivot = rig.m_Pivot.Position;
         var back = -rig.m_Pivot.Forward;
-        var clear = ClearDistance(pivot, back, FreeAlong(pivot, back, FullDistance), target).Distance;
+        var clear = sight.ClearDistance(pivot, back, sight.FreeAlong(pivot, back, FullDistance), target).Distance;
         if (Distance < 0f || clear < Distance)
         {
             // in at once: a frame with her hidden is a frame lost
@@ -211,7 +215,7 @@ public sealed class ClearView : Component
         var feet = target.Position;
         var lag = Transform.Position - feet;
         var root = lag.Length() > MaxLag ? feet + (Vector3.Normalize(lag) * MaxLag) : Transform.Position;
-        if (Blocked(body.Chest(target), PivotAt(root, Transform.Rotation)))
+        if (sight.Blocked(body.Chest(target), PivotAt(root, Transform.Rotation)))
         {
             root = feet;
         }
@@ -281,81 +285,9 @@ public sealed class ClearView : Component
     View Look(Vector3 pivot, Quaternion rotation, float own, float tilt, Transform target)
     {
         var back = Vector3.Transform(-Vector3.UnitZ, rotation * PivotRotation(tilt));
-        var (distance, sees) = ClearDistance(pivot, back, FreeAlong(pivot, back, FullDistance), target);
+        var (distance, sees) = sight.ClearDistance(pivot, back, sight.FreeAlong(pivot, back, FullDistance), target);
         var fromHead = sees ? Vector3.Distance(pivot + (back * distance), body.Head(target)) : 0f;
         return new View(tilt - own, distance, fromHead, Worth(tilt, fromHead));
-    }
-
-    /// <summary>
-    /// The farthest distance up to <paramref name="upTo"/> along <paramref name="back"/> where the camera
-    /// has room and sees her; when none does, <paramref name="upTo"/> itself (nearer would not help, and
-    /// a raised view will be looked for).
-    /// </summary>
-    (float Distance, bool Sees) ClearDistance(Vector3 pivot, Vector3 back, float upTo, Transform target)
-    {
-        upTo = MathF.Max(upTo, NearestDistance);
-        for (var d = upTo; d >= NearestDistance; d -= DistanceStep)
-        {
-            if (Sees(pivot + (back * d), target))
-            {
-                return (d, true);
-            }
-        }
-
-        return (upTo, false);
-    }
-
-    /// <summary>How far a camera can go from the pivot along a line before it meets something.</summary>
-    float FreeAlong(Vector3 pivot, Vector3 back, float upTo)
-    {
-        foreach (var hit in PhysicsQuery.SphereCastAll(pivot, CameraRadius, back, upTo, includeTriggers: false))
-        {
-            if (!Ignored(hit.Collider))
-            {
-                return MathF.Max(0f, hit.Distance - 0.02f);
-            }
-        }
-
-        return upTo;
-    }
-
-    bool Sees(Vector3 camera, Transform target)
-    {
-        foreach (var c in PhysicsQuery.OverlapSphere(camera, CameraRadius, includeTriggers: false))
-        {
-            if (!Ignored(c))
-            {
-                return false;
-            }
-        }
-
-        return !Blocked(body.Head(target), camera) && !Blocked(body.Chest(target), camera) && !Blocked(body.Hips(target), camera);
-    }
-
-    /// <summary>Whether anything but her stands on the line between a point of her body and the camera.</summary>
-    bool Blocked(Vector3 from, Vector3 camera)
-    {
-        var way = camera - from;
-        var length = way.Length();
-        if (length < 1e-4f || !PhysicsQuery.Raycast(from, way, out var hit, length, includeTriggers: false))
-        {
-            return false;
-        }
-
-        if (!Ignored(hit.Collider))
-        {
-            return true;
-        }
-
-        foreach (var h in PhysicsQuery.RaycastAll(from, way, length, includeTriggers: false))
-        {
-            if (!Ignored(h.Collider))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     float HeadDistance(float distance) =>
@@ -364,8 +296,6 @@ public sealed class ClearView : Component
     Vector3 PivotAt(Vector3 root, Quaternion rotation) => root + Vector3.Transform(rig.m_Pivot.LocalPosition, rotation);
 
     Quaternion PivotRotation(float tilt) => EulerDegrees.ToQuaternion(tilt, rig.m_PivotEulers.Y, rig.m_PivotEulers.Z);
-
-    bool Ignored(Collider c) => c.SceneObject.Tag == dontClipTag || c.AttachedBody is { } b && b.SceneObject.Tag == dontClipTag;
 
     /// <summary>A way of looking at her: the raise over the player's tilt, the camera's distance behind the pivot, from how far it sees her head, and what that is worth.</summary>
     readonly record struct View(float Raise, float Distance, float FromHead, float Quality);
