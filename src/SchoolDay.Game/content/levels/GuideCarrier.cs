@@ -11,7 +11,7 @@ public sealed class GuideCarrier : Component
 
     public SceneObject Arrow = null!;
 
-    public float Height = 2.2f;
+    public float Height = 1.9f;
 
     protected override void OnLateUpdate()
     {

@@ -73,13 +73,13 @@ public static class LevelScene
         return rig;
     }
 
-    /// <summary>The arrow over the character's head that points to the goal: a flat wedge with its tip raised, so it reads from behind.</summary>
+    /// <summary>The arrow over the character's head that points to the goal: a teal flat wedge with its tip raised, so it reads from behind and apart from the pink goal markers.</summary>
     static GuideCarrier Guide()
     {
         var holder = new SceneObject("Guide");
         var arrow = new SceneObject("Arrow", holder.Transform);
         arrow.AddComponent<ArrowLookAt>();
-        var paint = new Material("level guide", Color.FromHex("#FF8FB1")) { Emission = 0.45f };
+        var paint = new Material("level guide", Color.FromHex("#2BB3A3")) { Emission = 0.45f };
         Looks.Shape(arrow.Transform, "Wedge", Mesh.Cone, paint, Vector3.Zero, new Vector3(0.34f, 0.48f, 0.07f), new Vector3(55f, 0f, 0f));
         var carrier = holder.AddComponent<GuideCarrier>();
         carrier.Arrow = arrow;
