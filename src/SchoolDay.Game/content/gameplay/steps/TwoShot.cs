@@ -1,0 +1,134 @@
+using System.Numerics;
+using SchoolDay.Game.Content.World;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Content.Gameplay.Steps;
+
+/// <summary>
+/// The focus point of a conversation's two-shot of the girl and a speaker: out to the side of the line
+/// between them, far enough that both are in the picture, inside the room that holds them, clear of
+/// everyone else there and with nobody between the camera and the two faces (and, as far as the room
+/// allows, in front of her, so her face shows). <see cref="Frame()"/> takes it from where she really
+/// stands when the conversation opens, since a walk ends anywhere in its goal and a cutscene seats her
+/// where it likes. The camera's focus puts it a metre out from the point, on the same sight line.
+/// </summary>
+public sealed class TwoShot : Component
+{
+    /// <summary>How far the camera's focus puts it out from the focus point.</summary>
+    const float CameraDistance = 1f;
+
+    /// <summary>The focus puts the camera this much above where the point's forward leads.</summary>
+    const float FocusLift = 0.25f;
+
+    /// <summary>Half the picture's width as an angle, with room to spare at the edges (the view is 60 degrees high at 16:9).</summary>
+    const float HalfView = 0.62f;
+
+    const float Margin = 0.35f;
+
+    const float MinDistance = 2f;
+
+    const float WallMargin = 0.35f;
+
+    /// <summary>How near the camera may come to anyone, and the line from it to a face to someone not in the shot.</summary>
+    const float PersonRoom = 1f;
+
+    const float SightRoom = 0.45f;
+
+    /// <summary>The camera looks slightly down on the faces, from this much above them.</summary>
+    const float Rise = 0.3f;
+
+    /// <summary>How much farther out a shot from behind her would have to be to win over one that shows her face.</summary>
+    const float FaceBonus = 0.8f;
+
+    /// <summary>Degrees the camera may swing round the two from straight out to the side, to get clear of the others; each degree costs this much distance.</summary>
+    static readonly float[] Swings = [0f, 20f, -20f, 40f, -40f, 60f, -60f];
+
+    const float SwingCost = 0.01f;
+
+    /// <summary>The girl's body; where it stands when the conversation opens is one end of the shot.</summary>
+    public Transform? Girl;
+
+    /// <summary>Where the speaker stands, and where everyone else in the activity does.</summary>
+    public Vector3 Speaker;
+
+    public Vector3[] Others = [];
+
+    /// <summary>The way she faces where the conversation was authored for her.</summary>
+    public Vector3 Facing = Vector3.UnitZ;
+
+    /// <summary>Which side of the line from the girl to the speaker the camera takes (1 her right, -1 her left); 0 lets the room decide.</summary>
+    public int Side;
+
+    /// <summary>How high above the floor the camera looks, between the faces.</summary>
+    public float Height = 1.25f;
+
+    public IReadOnlyList<WorldArea> Areas = [];
+
+    public void Frame()
+    {
+        if (Girl != null)
+        {
+            FrameFor(Girl.Position);
+        }
+    }
+
+    public void FrameFor(Vector3 girl)
+    {
+        var middle = (girl + Speaker) / 2f;
+        var line = (Speaker - girl) with { Y = 0f };
+        var half = line.Length() / 2f;
+        var across = line.LengthSquared() < 1e-4f ? Vector3.UnitX : Vector3.Normalize(new Vector3(line.Z, 0f, -line.X));
+        var wanted = MathF.Max(MinDistance, (half / MathF.Tan(HalfView)) + Margin);
+        var sides = Side == 0 ? new[] { across, -across } : [across * Side];
+        var room = RoomOf(middle);
+        var (camera, _) = sides.Select(side => Shot(room, middle, side, wanted, [girl, Speaker])).MaxBy(shot => shot.Score);
+        var look = middle with { Y = MathF.Min(girl.Y, Speaker.Y) + Height };
+        camera.Y = look.Y + Rise - FocusLift;
+        var sight = Vector3.Normalize(camera - look);
+        Transform.SetPositionAndRotation(camera - (sight * CameraDistance), LookRotation.Towards(sight, Vector3.UnitY));
+    }
+
+    /// <summary>The best camera spot out to <paramref name="side"/> (or swung a little either way of it), up to <paramref name="wanted"/>, and how good it is.</summary>
+    (Vector3 Camera, float Score) Shot(WorldArea? room, Vector3 middle, Vector3 side, float wanted, Vector3[] faces)
+    {
+        var best = (Camera: middle + (side * CameraDistance), Score: float.NegativeInfinity);
+        foreach (var swing in Swings)
+        {
+            var way = Vector3.Transform(side, Quaternion.CreateFromAxisAngle(Vector3.UnitY, swing * MathF.PI / 180f));
+            var bonus = (Vector3.Dot(way, Facing) > 0f ? FaceBonus : 0f) - (MathF.Abs(swing) * SwingCost);
+            for (var d = wanted; d > CameraDistance && d + bonus > best.Score; d -= 0.1f)
+            {
+                var at = middle + (way * d);
+                if ((room == null || room.Contains(at, WallMargin)) && Clear(at, faces))
+                {
+                    best = (at, d + bonus);
+                    break;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The smallest room or yard round <paramref name="point"/>: the camera stays in it, never looking through a wall from the next.</summary>
+    WorldArea? RoomOf(Vector3 point) =>
+        Areas.Where(a => a.Contains(point)).MinBy(a => (a.Max.X - a.Min.X) * (a.Max.Y - a.Min.Y));
+
+    /// <summary>Whether a camera at <paramref name="at"/> stands off everyone, has both faces in the picture and sees them past the others (on the floor plan).</summary>
+    bool Clear(Vector3 at, Vector3[] faces) =>
+        faces.All(f => Flat(f - at).Length() >= PersonRoom)
+        && Angle(Flat(faces[0] - at), Flat(faces[1] - at)) <= 2f * HalfView
+        && Others.All(o => Flat(at - o).Length() >= PersonRoom && faces.All(f => Apart(Flat(o), Flat(at), Flat(f)) >= SightRoom));
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    static float Angle(Vector2 a, Vector2 b) => MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(a), Vector2.Normalize(b)), -1f, 1f));
+
+    /// <summary>How far <paramref name="p"/> is from the segment <paramref name="a"/>..<paramref name="b"/>.</summary>
+    static float Apart(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + (ab * t));
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using SchoolDay.Game.Content.Gameplay;
+using SchoolDay.Game.Content.Gameplay.Steps;
+using SchoolDay.Game.Content.People;
+using SchoolDay.Game.Content.World;
+using SchoolDay.Game.Player;
+using SchoolDay.Game.Story;
+using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Tests.Content;
+
+/// <summary>The camera of every conversation of the day, played on foot, against everyone's bodies and the world's walls and furniture.</summary>
+public sealed class ConversationShotTests
+{
+    /// <summary>Nearer than this to anyone's body, the camera looks into the back of a head.</summary>
+    const float BodyRoom = 0.8f;
+
+    const float SightRoom = 0.25f;
+
+    public static TheoryData<int, int> Conversations
+    {
+        get
+        {
+            var all = new TheoryData<int, int>();
+            for (var a = 0; a < DayPlan.Activities.Count; a++)
+            {
+                var steps = DayPlan.Activities[a].Steps;
+                for (var s = 0; s < steps.Count; s++)
+                {
+                    if (steps[s] is Conversation)
+                    {
+                        all.Add(a, s);
+                    }
+                }
+            }
+
+            return all;
+        }
+    }
+
+    /// <summary>At each sentence, once the camera has got there: clear of every body and every solid, and nothing between it and the two faces of the shot.</summary>
+    [Theory]
+    [MemberData(nameof(Conversations))]
+    public void Each_shot_stands_clear_and_sees_both_faces(int activity, int step)
+    {
+        var plan = DayPlan.Activities[activity];
+        using var game = new GamePlayHost(activity: activity, cash: plan.Steps.OfType<Pay>().Sum(p => p.Price));
+        ScriptedDay.Play(game, onFoot: true, steps: step);
+        var dialogue = DialogueManager.Instance!;
+        Assert.True(game.Host.RunUntil(() => dialogue.isDialoging, ScriptedDay.BeginWithin), "the conversation never opens");
+        var lines = ((Conversation)plan.Steps[step]).Lines;
+        var girl = game.Controller.GirlModel!.GetComponent<HumanoidRig>()!;
+        var faults = new List<string>();
+        for (var i = 0; i < lines.Length; i++)
+        {
+            game.Host.RunSeconds(1.5f);
+            var camera = CameraManager.Instance!.GamePlayCamera.Transform.Position;
+            var bodies = SceneObject.FindComponents<HumanoidRig>().Where(r => r.SceneObject.ActiveInHierarchy).ToArray();
+            var speaker = lines.Take(i + 1).Concat(lines).Select(l => Cast.Body(l.Speaker)).First(b => b != null);
+            var shot = new[] { girl, bodies.Single(b => b.Name == speaker) };
+            var where = $"{plan.Name}, sentence {i + 1} ({lines[i].Speaker})";
+            faults.AddRange(bodies.Where(b => Apart(camera, b) < BodyRoom).Select(b => $"{where}: the camera is {Apart(camera, b):F2} m from {b.Name}"));
+            faults.AddRange(PhysicsQuery.OverlapSphere(camera, SightRoom, WorldLayers.WorldMask, includeTriggers: false)
+                .Select(c => $"{where}: the camera is in {c.SceneObject.Name}"));
+            foreach (var face in shot)
+            {
+                var sight = Head(face) - camera;
+                faults.AddRange(PhysicsQuery.RaycastAll(camera, sight, sight.Length(), WorldLayers.WorldMask, includeTriggers: false)
+                    .Select(h => $"{where}: {h.Collider.SceneObject.Name} hides {face.Name}"));
+                faults.AddRange(bodies.Except(shot).Where(b => Blocks(b, camera, Head(face))).Select(b => $"{where}: {b.Name} hides {face.Name}"));
+            }
+
+            game.Tap(game.ButtonNamed("DialogueContinue"));
+        }
+
+        Assert.Empty(faults);
+    }
+
+    static Vector3 Head(HumanoidRig body) => body[HumanBone.Head]!.Position + (Vector3.UnitY * ViewedBody.HeadAboveBone);
+
+    /// <summary>How far <paramref name="point"/> is from the body's line from hips to head.</summary>
+    static float Apart(Vector3 point, HumanoidRig body) => Apart(point, body[HumanBone.Hips]!.Position, Head(body));
+
+    static bool Blocks(HumanoidRig body, Vector3 from, Vector3 to) =>
+        Enumerable.Range(0, 41).Any(i => Apart(Vector3.Lerp(from, to, i / 40f), body) < SightRoom);
+
+    static float Apart(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(p, a + (ab * t));
+    }
+}
