@@ -24,12 +24,17 @@ public static class LampChoice
             }
         }
 
-        into.Sort((a, b) => Distance(a, focus).CompareTo(Distance(b, focus)));
+        // the room the camera stands in always keeps its lamp, whatever the view falls on
+        var eye = view.Position;
+        into.Sort((a, b) => Rank(a, eye, focus).CompareTo(Rank(b, eye, focus)));
         if (into.Count > Max)
         {
             into.RemoveRange(Max, into.Count - Max);
         }
     }
+
+    static float Rank(Light lamp, Vector3 eye, Vector3 focus) =>
+        lamp.Area is var (min, max) && Vector3.Clamp(eye, min, max) == eye ? -1f : Distance(lamp, focus);
 
     /// <summary>The sphere a lamp's light can reach: its range, cut down to its room's box when it has one.</summary>
     static (Vector3 Centre, float Radius) Reach(Light lamp)

@@ -42,6 +42,22 @@ public sealed class LampChoiceTests : IDisposable
     }
 
     [Fact]
+    public void The_room_the_camera_stands_in_keeps_its_lamp_when_the_view_falls_into_the_next_rooms()
+    {
+        // low in the first room, looking along the row: the floor it looks at is two rooms away
+        var rooms = Enumerable.Range(0, 4).Select(i => Lamp($"Room {i}", i * 5f, 0f)).ToList();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(1f, 1.6f, 2.5f);
+        camera.Transform.LookAt(new Vector3(12.5f, 0f, 2.5f));
+        var chosen = new List<Light>();
+
+        LampChoice.Pick(rooms, new FrameView(camera, 1280, 720), new Vector3(12.5f, 0f, 2.5f), chosen);
+
+        Assert.Same(rooms[0], chosen[0]);
+        Assert.Equal(LampChoice.Max, chosen.Count);
+    }
+
+    [Fact]
     public void A_lamp_lights_its_room_box_drawn_in_from_the_outer_faces_of_its_walls()
     {
         var frame = new FrameLighting();
