@@ -3,6 +3,7 @@ using SchoolDay.Game.Content.Ads;
 using SchoolDay.Game.Content.Dressing;
 using SchoolDay.Game.Content.Examples;
 using SchoolDay.Game.Content.Riding;
+using SchoolDay.Game.Content.Shop;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Levels;
 using SchoolDay.Game.Content.Menus;
@@ -31,6 +32,7 @@ public static class GameScenes
         table.Add(ShowroomScene.Name, ShowroomScene.Build);
         table.Add(LevelSelectionScene.Name, LevelSelectionScene.Build);
         table.Add(LevelScene.Name, LevelScene.Build);
+        table.Add(WeaponShopScene.Name, WeaponShopScene.Build);
         table.Add(ExampleRoom.SceneName, ExampleRoom.Build);
         table.Add(WorldPreview.SceneName, WorldPreview.Build);
         table.Add(UiExample.SceneName, UiExample.Build);

@@ -99,7 +99,10 @@ public sealed class LevelSelection : Component
     /// <summary>The level scene at once; should it not open, the list is usable again.</summary>
     public void LOAD() => StartSequence(Open(Level));
 
-    public void BackButton()
+    public void BackButton() => levelLoadSelection(Back);
+
+    /// <summary>Another screen by the name a button passes (the weapon shop's door), the way the back button goes.</summary>
+    public void levelLoadSelection(string sceneName)
     {
         if (chosen)
         {
@@ -108,7 +111,7 @@ public sealed class LevelSelection : Component
 
         chosen = true;
         loading.SetActive(true);
-        StartSequence(Loading(Back));
+        StartSequence(Loading(sceneName));
     }
 
     /// <summary>The back road: loaded without a progress display, a frame's wait after it is done.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Content.Shop;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.LevelMode;
 using SchoolDay.Game.Player;
@@ -12,7 +13,8 @@ namespace SchoolDay.Game.Content.Levels;
 /// <summary>
 /// One pupil the level mode can play: a rotation-locked body whose capsule reaches a little below its
 /// feet (so the ground probe starts above the floor it rests on), the model posed by the body's
-/// animator, the things it can carry in its hands, the success sparkle, and the level components.
+/// animator, the things it can carry in its hands, the sword chosen in the shop on its back, the
+/// success sparkle, and the level components.
 /// </summary>
 internal static class LevelCharacter
 {
@@ -42,6 +44,7 @@ internal static class LevelCharacter
         var steering = body.AddComponent<Steering>();
         (steering.Pad, steering.Walk) = (pad, walk);
         Hands(body.AddComponent<PlayerConditioner>(), body.Transform, rig);
+        SwordOnBack.Carry(rig[HumanBone.Chest]!);
         body.SetActive(false);
         return body.Transform;
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Content.Menus;
+using SchoolDay.Game.Content.Shop;
 using SchoolDay.Game.LevelMode;
 using SchoolDay.Game.Menus;
 using SchoolDay.Platform.Audio;
@@ -64,6 +65,7 @@ public static class LevelSelectionScene
         MenuParts.CashBadge(canvas, new Vector2(-170f, 44f));
         var rate = MenuParts.Round(canvas, "Rate", MenuIcons.Star, 96f, new Vector2(-40f, 38f), Anchors.TopRight, click, ButtonStyle.Primary);
         rate.OnClick.Bind(selection, nameof(LevelSelection.RateUS));
+        ShopDoor.Build(canvas, click).OnClick.Bind(selection, nameof(LevelSelection.levelLoadSelection), WeaponShopScene.Name);
     }
 
     /// <summary>Card i chooses level i; all are locked until the selection opens those up to the stored unlock index.</summary>

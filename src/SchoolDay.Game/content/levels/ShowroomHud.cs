@@ -86,14 +86,7 @@ internal static class ShowroomHud
         var (holder, panel) = MenuParts.Modal(canvas, "BuyPanel", new Vector2(820f, 460f));
         MenuParts.Heading(panel, "Buy this pupil?", 740f);
         MenuParts.Term(panel, "Message", "Pay with the cash you have won to play with them in every level.", UiStyle.Body, new Vector2(720f, 150f), new Vector2(0f, 140f), Anchors.Top);
-        var no = MenuParts.Pill(panel, "No", "No", new Vector2(240f, UiStyle.ButtonHeight), new Vector2(-150f, -40f), Anchors.Bottom, click, ButtonStyle.Secondary);
-        no.OnClick.Bind(room, nameof(CarSelection.BuyNo));
-        MenuParts.Esc(no);
-        var yes = MenuParts.Pill(panel, "Yes", "Yes", new Vector2(240f, UiStyle.ButtonHeight), new Vector2(150f, -40f), Anchors.Bottom, click);
-        yes.OnClick.Bind(room, nameof(CarSelection.BuyYes));
-        var enter = yes.SceneObject.AddComponent<KeyShortcut>();
-        enter.Key = KeyCode.Enter;
-        enter.OnlyWhenUncovered = true;
+        MenuParts.Answers(panel, click, room, nameof(CarSelection.BuyYes), nameof(CarSelection.BuyNo));
         return holder;
     }
 

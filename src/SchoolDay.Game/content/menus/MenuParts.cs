@@ -78,6 +78,25 @@ internal static class MenuParts
         key.OnlyWhenUncovered = true;
     }
 
+    /// <summary>Enter presses <paramref name="button"/> when no panel is open over it.</summary>
+    public static void Enter(Button button)
+    {
+        var key = button.SceneObject.AddComponent<KeyShortcut>();
+        key.Key = KeyCode.Enter;
+        key.OnlyWhenUncovered = true;
+    }
+
+    /// <summary>A question panel's No (or Esc) and Yes (or Enter) pills along its bottom, calling <paramref name="target"/>'s operations.</summary>
+    public static void Answers(Component panel, AudioSource click, Component target, string yes, string no)
+    {
+        var noButton = Pill(panel, "No", "No", new Vector2(240f, UiStyle.ButtonHeight), new Vector2(-150f, -40f), Anchors.Bottom, click, ButtonStyle.Secondary);
+        noButton.OnClick.Bind(target, no);
+        Esc(noButton);
+        var yesButton = Pill(panel, "Yes", "Yes", new Vector2(240f, UiStyle.ButtonHeight), new Vector2(150f, -40f), Anchors.Bottom, click);
+        yesButton.OnClick.Bind(target, yes);
+        Enter(yesButton);
+    }
+
     public static void Clicks(Button button, AudioSource click) => button.OnClick.Bind(click, nameof(AudioSource.Play));
 
     /// <summary>The menu's click, on <paramref name="owner"/> itself: a menu plays its own audio source.</summary>
