@@ -1,6 +1,9 @@
 using SchoolDay.Game.Content;
+using SchoolDay.Game.Content.Levels;
 using SchoolDay.Game.Content.Menus;
+using SchoolDay.Game.Content.Shop;
 using SchoolDay.Game.Core;
+using SchoolDay.Game.Customization;
 using SchoolDay.Game.Menus;
 using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Hosting;
@@ -13,7 +16,7 @@ namespace SchoolDay.Game.Tests.Menus;
 
 public sealed class MenuRoutesTests
 {
-    static readonly string[] MenuScenes = [SplashScene.Name, MainMenuScene.Name, HomeMenuScene.Name, ModesScene.Name, EpisodesScene.Name, ActivitySelectionScene.Name];
+    static readonly string[] MenuScenes = [SplashScene.Name, MainMenuScene.Name, HomeMenuScene.Name, ModesScene.Name, EpisodesScene.Name, ActivitySelectionScene.Name, LevelSelectionScene.Name, WeaponShopScene.Name];
 
     /// <summary>The operations that take a scene name from a button's binding.</summary>
     static readonly string[] SceneLoads = [nameof(MainMenu.SceneLoad), nameof(ActivitySelection.levelLoadSelection)];
@@ -34,6 +37,8 @@ public sealed class MenuRoutesTests
         Assert.Contains((ModesScene.Name, ActivitySelectionScene.Name), routes);
         Assert.Contains((ActivitySelectionScene.Name, "GamePlay"), routes);
         Assert.Contains((EpisodesScene.Name, HomeMenuScene.Name), routes);
+        Assert.Contains((LevelSelectionScene.Name, WeaponShopScene.Name), routes);
+        Assert.Contains((WeaponShopScene.Name, LevelSelectionScene.Name), routes);
         Assert.DoesNotContain(routes, r => table.Find(r.To) == null);
     }
 
@@ -90,6 +95,8 @@ public sealed class MenuRoutesTests
         SceneObject.FindComponents<Button>(includeInactive: true).SelectMany(Routes)
             .Concat(SceneObject.FindComponents<ActivitySelection>().Any() ? ["Modes", "GamePlay"] : [])
             .Concat(SceneObject.FindComponents<Splash>().Any() ? ["MainMenu"] : [])
+            .Concat(SceneObject.FindComponents<LevelSelection>().Any() ? [LevelSelection.Level, LevelSelection.Back] : [])
+            .Concat(SceneObject.FindComponents<ShopManager>().Any() ? [ShopManager.LevelScreen] : [])
             .Concat(SceneObject.FindComponents<UIManager>().Any() ? ["Splash", "GamePlay"] : []);
 
     static IEnumerable<string> Routes(Button button) =>

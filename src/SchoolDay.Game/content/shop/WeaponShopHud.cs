@@ -64,6 +64,7 @@ internal static class WeaponShopHud
         button.Colors = ColorBlock.Pill;
         button.OnClick.Bind(shop, nameof(ShopManager.WeaponSelect));
         MenuParts.Clicks(button, click);
+        shop.WeaponImages = [picture];
         shop.SelectedWeapon = Ui.Image(header, "Picture", Color.White, new Vector2(110f, 110f), new Vector2(10f, 0f), Anchors.Left, picture);
         shop.SelectedWeapon.CornerRadius = 24f;
         shop.SelectedWeapon.RaycastTarget = false;
