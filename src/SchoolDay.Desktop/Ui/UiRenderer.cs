@@ -8,7 +8,7 @@ namespace SchoolDay.Desktop.Ui;
 
 /// <summary>
 /// Draws the canvases back to front, each graphic clipped to its clip area, then the carets of
-/// focused input fields and the buttons drawn from code.
+/// focused input fields and the buttons drawn from code; while none of it changes, from a kept copy.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -19,6 +19,9 @@ public sealed class UiRenderer : IDisposable
     readonly ImageDrawer images;
     readonly TextureCache textures;
     readonly Dictionary<Text, InputField> fields = [];
+    readonly List<Graphic> graphics = [];
+    readonly List<ScreenRect> areas = [];
+    readonly HudCache cache = new();
     ScreenRect? clip;
 
     public UiRenderer(TextureCache textures)
@@ -41,27 +44,76 @@ public sealed class UiRenderer : IDisposable
             }
         }
 
+        var print = Fingerprint(scan, time);
+        if (cache.Update(print, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), areas))
+        {
+            cache.Fill(() => DrawInterface(time));
+        }
+
+        if (cache.Serving)
+        {
+            DrawTape.Play(cache.Show);
+        }
+        else
+        {
+            DrawInterface(time);
+        }
+
+        texts.EndFrame();
+    }
+
+    /// <summary>Lists the frame's graphics, takes the pictures they need, and folds what they would show into one number.</summary>
+    long Fingerprint(SceneScan scan, double time)
+    {
+        var hash = new HashCode();
+        graphics.Clear();
+        areas.Clear();
         foreach (var canvas in scan.Canvases)
         {
             foreach (var g in UiScreen.DrawList(canvas))
             {
                 TakeSnapshot(g);
-                Clip(g.ClipRect);
-                if (g is Image image)
-                {
-                    images.Draw(image);
-                }
-                else if (g is Text text)
-                {
-                    DrawText(text, time);
-                }
+                graphics.Add(g);
+                HudCache.Print(ref hash, g, areas);
+            }
+        }
+
+        Clip(null);
+        if (UiScreen.FocusedControl()?.GetComponent<RectTransform>() is { } focus)
+        {
+            hash.Add(focus.ScreenRect);
+            areas.Add(Grow(focus.ScreenRect, 24f));
+        }
+
+        foreach (var command in Platform.UI.ImmediateGui.Current.Commands)
+        {
+            hash.Add(command);
+            areas.Add(command.Rect);
+        }
+
+        // a focused field's caret blinks
+        hash.Add(fields.Count > 0 && time % 1.0 < 0.55);
+        return (uint)hash.ToHashCode() | ((long)graphics.Count << 32);
+    }
+
+    void DrawInterface(double time)
+    {
+        foreach (var g in graphics)
+        {
+            Clip(g.ClipRect);
+            if (g is Image image)
+            {
+                images.Draw(image);
+            }
+            else if (g is Text text)
+            {
+                DrawText(text, time);
             }
         }
 
         Clip(null);
         DrawFocus();
         DrawGui();
-        texts.EndFrame();
     }
 
     void DrawText(Text text, double time)
@@ -198,5 +250,6 @@ public sealed class UiRenderer : IDisposable
     {
         texts.Dispose();
         font.Dispose();
+        cache.Dispose();
     }
 }
