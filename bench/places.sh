@@ -28,6 +28,9 @@ rows=(
   "Dinner (night)|GamePlay|14"
   "Splash|Splash|"
   "Main Menu|MainMenu|"
+  "Home Menu|Main Menu|"
+  "Activity Selection|ActivitySelection|"
+  "Level mode (Game Play)|Game Play|"
   "Static Field (2,000 primitives)|Static Field|"
   "Character Lineup|Character Lineup|"
 )
@@ -46,14 +49,14 @@ run_once() { # scene activity data-dir -> the game's two report lines
 
 field() { grep -oP "$1" | head -1; }
 
-printf '| place | FPS | raylib alone | ours / raylib | draw calls | update mean ms | first frame ms | peak MiB |\n'
-printf '|---|---|---|---|---|---|---|---|\n'
+printf '| place | FPS | raylib alone | ours / raylib | draw calls | CPU ms/frame (main thread) | update mean ms | first frame ms | peak MiB |\n'
+printf '|---|---|---|---|---|---|---|---|---|\n'
 for row in "${rows[@]}"; do
   IFS='|' read -r label scene activity <<< "$row"
   if [[ $# -gt 0 ]] && ! printf '%s\n' "$@" | grep -qxF "$label" && ! printf '%s\n' "$@" | grep -qF "${label%% (*}"; then
     continue
   fi
-  fps=(); bare=(); calls=(); update=(); first=(); peak=()
+  fps=(); bare=(); calls=(); update=(); first=(); peak=(); cpu=(); main=()
   for ((i = 0; i < runs; i++)); do
     data=$(mktemp -d)
     out=$(run_once "$scene" "$activity" "$data" || true)
@@ -65,6 +68,8 @@ for row in "${rows[@]}"; do
     update+=("$(echo "$out" | field '(?<=update mean )[0-9.]+')")
     first+=("$(echo "$out" | field '(?<=first frame )[0-9]+')")
     peak+=("$(echo "$out" | field '(?<=peak memory )[0-9]+')")
+    cpu+=("$(echo "$out" | field '(?<=CPU per frame )[0-9.]+')")
+    main+=("$(echo "$out" | field '(?<=, main thread )[0-9.]+')")
   done
   if [[ ${#fps[@]} -eq 0 ]]; then
     continue
@@ -72,5 +77,5 @@ for row in "${rows[@]}"; do
   m() { printf '%s\n' "$@" | median; }
   f=$(m "${fps[@]}"); b=$(m "${bare[@]}")
   ratio=$(awk -v a="$f" -v b="$b" 'BEGIN { if (b > 0) printf "%.2f", a / b; else print "-" }')
-  printf '| %s | %s | %s | %s | %s | %s | %s | %s |\n' "$label" "$f" "$b" "$ratio" "$(m "${calls[@]}")" "$(m "${update[@]}")" "$(m "${first[@]}")" "$(m "${peak[@]}")"
+  printf '| %s | %s | %s | %s | %s | %s (%s) | %s | %s | %s |\n' "$label" "$f" "$b" "$ratio" "$(m "${calls[@]}")" "$(m "${cpu[@]}")" "$(m "${main[@]}")" "$(m "${update[@]}")" "$(m "${first[@]}")" "$(m "${peak[@]}")"
 done
