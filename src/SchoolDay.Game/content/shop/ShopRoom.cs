@@ -36,11 +36,11 @@ internal static class ShopRoom
     /// <summary>A rug, a navy plinth with a sunflower top and a glowing rim, and a lamp hanging over it that lights it.</summary>
     static Transform Stand(Transform stand)
     {
-        Parts.Shape(stand, "Rug", Mesh.Cylinder, Palette.Patterned("shop rug", () => Texture.Stripes(Color.FromHex(Palette.Teal), Color.FromHex("#9FE0D6"), 8)), new(0f, 0.006f, 0f), new(2.2f, 0.005f, 2.2f));
-        Parts.Shape(stand, "Plinth Foot", Mesh.Cylinder, Palette.Of(Palette.Navy), new(0f, 0.06f, 0f), new(0.8f, 0.05f, 0.8f));
-        Parts.Shape(stand, "Plinth", Mesh.Cylinder, Palette.Of(Palette.Trim), new(0f, StandHeight / 2f, 0f), new(0.46f, StandHeight / 2f, 0.46f));
-        Parts.Shape(stand, "Rim", Mesh.Cylinder, Palette.Glowing(Palette.Teal, 0.5f), new(0f, StandHeight + 0.01f, 0f), new(0.7f, 0.03f, 0.7f));
-        Parts.Shape(stand, "Top", Mesh.Cylinder, Palette.Of(Palette.Sunflower), new(0f, StandHeight + 0.05f, 0f), new(0.62f, 0.03f, 0.62f));
+        Parts.Shape(stand, "Rug", DrumMesh.Drum, Palette.Patterned("shop rug", () => Texture.Stripes(Color.FromHex(Palette.Teal), Color.FromHex("#9FE0D6"), 8)), new(0f, 0.006f, 0f), new(2.2f, 0.005f, 2.2f));
+        Parts.Shape(stand, "Plinth Foot", DrumMesh.Drum, Palette.Of(Palette.Navy), new(0f, 0.06f, 0f), new(0.8f, 0.05f, 0.8f));
+        Parts.Shape(stand, "Plinth", DrumMesh.Drum, Palette.Of(Palette.Trim), new(0f, StandHeight / 2f, 0f), new(0.46f, StandHeight / 2f, 0.46f));
+        Parts.Shape(stand, "Rim", DrumMesh.Drum, Palette.Glowing(Palette.Teal, 0.5f), new(0f, StandHeight + 0.01f, 0f), new(0.7f, 0.03f, 0.7f));
+        Parts.Shape(stand, "Top", DrumMesh.Drum, Palette.Of(Palette.Sunflower), new(0f, StandHeight + 0.05f, 0f), new(0.62f, 0.03f, 0.62f));
 
         Parts.Post(stand, "Lamp Cord", Palette.Of(Palette.Charcoal), new(0f, 2.6f, 0f), 0.2f, 0.02f);
         var shade = Parts.Shape(stand, "Lamp Shade", Mesh.Cone, Palette.Of(Palette.Navy), new(0f, 2.58f, 0f), new(0.5f, 0.22f, 0.5f));
