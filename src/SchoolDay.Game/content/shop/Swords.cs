@@ -39,7 +39,7 @@ public static class Swords
 
     static void Wooden(Transform s)
     {
-        Shape(s, "Blade", Mesh.Capsule, Palette.Of("#E3B98A"), new(0f, 0.36f, 0f), new(0.1f, 0.33f, 0.035f));
+        Shape(s, "Blade", Mesh.Capsule, Palette.Of("#D8A66E"), new(0f, 0.36f, 0f), new(0.1f, 0.33f, 0.035f));
         Shape(s, "Guard", Mesh.RoundedCube, Palette.Of(Palette.DarkWood), Vector3.Zero, new(0.26f, 0.05f, 0.06f));
         Hilt(s, Palette.Of(Palette.DarkWood), Palette.Of(Palette.DarkWood));
     }
@@ -133,7 +133,7 @@ public static class Swords
     /// <summary>A curved blade of three pieces, each leaning further, with a snowflake guard.</summary>
     static void Ice(Transform s)
     {
-        var ice = Palette.Glossy("#BFE6FF", 0.9f);
+        var ice = Palette.Glossy("#8FD0FF", 0.9f);
         foreach (var (at, lean) in new[] { (new Vector3(0f, 0.13f, 0f), 0f), (new Vector3(0.02f, 0.33f, 0f), -8f), (new Vector3(0.065f, 0.52f, 0f), -20f) })
         {
             Shape(s, "Blade", Mesh.Capsule, ice, at, new(0.1f, 0.12f, 0.03f), new(0f, 0f, lean));

@@ -184,10 +184,10 @@ internal static class WeaponShopHud
 
     static (SceneObject Panel, Text Price) BuyPanel(Canvas canvas, ShopManager shop, AudioSource click)
     {
-        var (holder, panel) = MenuParts.Modal(canvas, "BuyPanel", new Vector2(820f, 500f));
+        var (holder, panel) = MenuParts.Modal(canvas, "BuyPanel", new Vector2(820f, 540f));
         MenuParts.Heading(panel, "Buy this sword?", 740f);
         MenuParts.Term(panel, "Message", "Pay with the cash you have won and carry it in every level.", UiStyle.Body, new Vector2(720f, 130f), new Vector2(0f, 130f), Anchors.Top);
-        var price = Ui.Element(panel, "Price", new Vector2(300f, 70f), new Vector2(0f, 270f), Anchors.Top);
+        var price = Ui.Element(panel, "Price", new Vector2(300f, 70f), new Vector2(0f, 262f), Anchors.Top);
         HudParts.Coin(price, 56f, new Vector2(40f, 0f), Anchors.Left);
         var amount = Ui.Label(price, "Amount", "", UiStyle.Heading, new Vector2(200f, 70f), new Vector2(110f, 0f), Anchors.Left, TextAlignment.MiddleLeft);
         amount.Color = UiStyle.Navy;
@@ -195,14 +195,14 @@ internal static class WeaponShopHud
         return (holder, amount);
     }
 
-    /// <summary>A red strip under the title that the shop shows for a few seconds; it takes no clicks.</summary>
+    /// <summary>A red strip under the stand that the shop shows for a few seconds; it takes no clicks.</summary>
     static SceneObject NotEnough(Canvas canvas)
     {
-        var strip = Ui.Image(canvas, "InsufficientCash", UiStyle.Danger, new Vector2(1000f, 100f), new Vector2(0f, 160f), Anchors.Top);
+        var strip = Ui.Image(canvas, "InsufficientCash", UiStyle.Danger, new Vector2(780f, 100f), new Vector2(100f, -50f), Anchors.Bottom);
         strip.CornerRadius = 50f;
         strip.Shadow = true;
         strip.RaycastTarget = false;
-        var text = MenuParts.Term(strip, "Message", "Not enough cash! Win levels to earn more.", UiStyle.Body, new Vector2(920f, 90f));
+        var text = MenuParts.Term(strip, "Message", "Not enough cash! Win levels to earn more.", UiStyle.Body, new Vector2(720f, 90f));
         text.Color = Color.White;
         text.BestFit = true;
         strip.SceneObject.AddComponent<PopIn>().Target = strip.RectTransform;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using SchoolDay.Game.Content.Gameplay;
-using SchoolDay.Game.Content.Levels;
 using SchoolDay.Game.Content.Menus;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Customization;
+using SchoolDay.Game.Props;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
@@ -39,12 +39,12 @@ public static class WeaponShopScene
         WeaponShopHud.Build(shop, click, previews, category, cards);
     }
 
-    /// <summary>Every sword over the stand, turning, the first shown; a little larger than life, as on a shop's stand.</summary>
+    /// <summary>Every sword over the stand, turning slowly as a display does, the first shown; a little larger than life, as on a shop's stand.</summary>
     static SceneObject[] Previews(Transform stand)
     {
         var turning = new SceneObject("Turning", stand);
         turning.Transform.LocalPosition = new Vector3(0f, 0.32f, 0f);
-        turning.AddComponent<Turntable>().Speed = 40f;
+        turning.AddComponent<RotateObject>();
         var previews = new SceneObject[Swords.Count];
         for (var i = 0; i < Swords.Count; i++)
         {
