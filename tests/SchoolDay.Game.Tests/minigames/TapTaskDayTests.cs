@@ -1,6 +1,10 @@
+using System.Numerics;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Steps;
 using SchoolDay.Game.Player;
+using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Engine;
+using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Game.Tests.Minigames;
 
@@ -20,5 +24,36 @@ public sealed class TapTaskDayTests
         Assert.True(girl.GetComponent<PlayerInput>()!.CanControl);
         Assert.False(girl.GetBool("Action"));
         Assert.Equal(1f, girl.Speed);
+    }
+
+    public static TheoryData<int> Sweeps =>
+        [.. DayPlan.Activities.SelectMany((a, i) => a.Steps.Select((s, j) => (i, j, s))).Where(x => x.s is TapTask { Clears: not null }).Select(x => (x.i * 100) + x.j)];
+
+    /// <summary>While she sweeps a pile, the camera has her head, her broom and the pile on the screen, well inside its edges.</summary>
+    [Theory]
+    [MemberData(nameof(Sweeps))]
+    public void The_sweeping_camera_sees_her_and_the_pile_she_sweeps(int activityAndStep)
+    {
+        var (activity, step) = (activityAndStep / 100, activityAndStep % 100);
+        var task = (TapTask)DayPlan.Activities[activity].Steps[step];
+        using var game = new GamePlayHost(activity: activity);
+        ScriptedDay.Play(game, onFoot: true, steps: step);
+        Assert.True(game.Host.RunUntil(() => CameraManager.Instance!.focus, ScriptedDay.BeginWithin), "the task never takes the camera");
+        game.Host.RunSeconds(1.5f);
+
+        var camera = CameraManager.Instance!.GamePlayCamera;
+        var rig = game.Controller.GirlModel!.GetComponent<HumanoidRig>()!;
+        var pile = SceneObject.Find(task.Clears!)!.Transform.Find("Dust")!.Position;
+        var seen = new Dictionary<string, Vector3>
+        {
+            ["her head"] = rig[HumanBone.Head]!.Position,
+            ["her broom"] = rig[HumanBone.RightHand]!.Find("Broom/Bristles")!.Position,
+            ["the pile"] = pile,
+        };
+        var screen = Runtime.Current.Services;
+        var off = seen.Select(s => (s.Key, At: camera.WorldToScreenPoint(s.Value)))
+            .Where(s => s.At.Z < 0.5f || s.At.X < 0.05f * screen.ScreenWidth || s.At.X > 0.95f * screen.ScreenWidth || s.At.Y < 0.05f * screen.ScreenHeight || s.At.Y > 0.95f * screen.ScreenHeight)
+            .Select(s => $"{s.Key} at {s.At}");
+        Assert.Empty(off);
     }
 }

@@ -36,6 +36,15 @@ public sealed class TaskPose : Component
 
     public float FocusHeight = 1.25f;
 
+    /// <summary>
+    /// How far the camera stands from what it looks at, and how many degrees above level it looks down
+    /// from. Farther than the camera focus's own metre, and with <see cref="FaceTowards"/>, it looks
+    /// between her and the point, so the two are seen together (her broom on the dust pile).
+    /// </summary>
+    public float FocusDistance = 1f;
+
+    public float FocusRise;
+
     public SceneObject? Prop;
 
     /// <summary>For a task whose panel covers the view (a quiz, the jigsaw): the camera comes to her and the controls go while she is held.</summary>
@@ -55,8 +64,7 @@ public sealed class TaskPose : Component
         Place(Player.Transform);
         if (Focus != null)
         {
-            var girl = Player.Transform;
-            Focus.SetPositionAndRotation(girl.Position + new Vector3(0f, FocusHeight, 0f), girl.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, FocusSide * MathF.PI / 180f));
+            Aim(Focus, Player.Transform);
         }
 
         StartSequence(Act());
@@ -109,6 +117,27 @@ public sealed class TaskPose : Component
 
             yield return null;
         }
+    }
+
+    void Aim(Transform focus, Transform girl)
+    {
+        var look = girl.Position + new Vector3(0f, FocusHeight, 0f);
+        var turn = girl.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, FocusSide * MathF.PI / 180f);
+        if (FocusDistance <= 1f)
+        {
+            focus.SetPositionAndRotation(look, turn);
+            return;
+        }
+
+        if (FaceTowards != null)
+        {
+            look = Vector3.Lerp(look, FaceTowards.Position, 0.5f);
+        }
+
+        // the camera's focus puts it a metre out from the point: the point stands that much short of
+        // the camera, on its sight line to what it looks at
+        var sight = Vector3.Transform(Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -FocusRise * MathF.PI / 180f)), turn);
+        focus.SetPositionAndRotation(look + (sight * (FocusDistance - 1f)), LookRotation.Towards(sight, Vector3.UnitY));
     }
 
     void Place(Transform girl)

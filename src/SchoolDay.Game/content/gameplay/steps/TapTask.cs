@@ -39,10 +39,12 @@ internal sealed record TapTask(int Action, string? Seat = null, string? Clears =
         }
         else if (Action == Sweeping)
         {
-            // a little lower than for other tasks, to see the broom out in front of her as well as her face
+            // from farther out and a little above, to see the broom and the dust pile in front of her as well as her face
             pose.FaceTowards = c.Place(c.Here);
-            pose.FocusHeight = 1f;
-            pose.FocusSide = 60f;
+            pose.FocusHeight = 1.1f;
+            pose.FocusSide = 70f;
+            pose.FocusDistance = 2.3f;
+            pose.FocusRise = 20f;
         }
         else
         {
