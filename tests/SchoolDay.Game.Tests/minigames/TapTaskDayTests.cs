@@ -56,4 +56,41 @@ public sealed class TapTaskDayTests
             .Select(s => $"{s.Key} at {s.At}");
         Assert.Empty(off);
     }
+
+    /// <summary>While she brushes, the toothbrush in her hand points into her mouth, its bristles at her lips, all through the stroke.</summary>
+    [Fact]
+    public void The_toothbrush_points_into_her_mouth()
+    {
+        var activity = DayPlan.Activities.ToList().FindIndex(a => a.Steps.Any(s => s is TapTask { Action: TapTask.Brushing }));
+        using var game = new GamePlayHost(activity: activity);
+        ScriptedDay.Play(game, steps: DayPlan.Activities[activity].Steps.ToList().FindIndex(s => s is TapTask));
+        Assert.True(game.Host.RunUntil(() => CameraManager.Instance!.focus, ScriptedDay.BeginWithin), "the task never starts");
+        var rig = game.Controller.GirlModel!.GetComponent<HumanoidRig>()!;
+        var brush = rig[HumanBone.RightHand]!.Find("Toothbrush")!;
+        var mouth = rig[HumanBone.Head]!.Find("Smile")!;
+        var worst = (Angle: 0f, Gap: 0f);
+        var tap = game.ButtonNamed("TapButton");
+        for (var i = 0; i < 60; i++)
+        {
+            // tapping keeps her brushing at full speed (the bar stays short of full)
+            if (i % 8 == 0)
+            {
+                game.Tap(tap);
+            }
+
+            game.Host.RunFrames(1);
+            if (i < 30)
+            {
+                continue;
+            }
+
+            var handle = brush.Find("Handle")!.Position;
+            var bristles = brush.Find("Bristles")!.Position;
+            var along = Vector3.Normalize(brush.Find("Head")!.Position - handle);
+            var angle = MathF.Acos(Math.Clamp(Vector3.Dot(along, Vector3.Normalize(mouth.Position - handle)), -1f, 1f)) * 180f / MathF.PI;
+            worst = (MathF.Max(worst.Angle, angle), MathF.Max(worst.Gap, Vector3.Distance(bristles, mouth.Position)));
+        }
+
+        Assert.True(worst.Angle < 15f && worst.Gap < 0.1f, $"the brush points {worst.Angle:F0} degrees off her mouth, its bristles up to {worst.Gap:F2} m from it");
+    }
 }

@@ -8,9 +8,11 @@ namespace SchoolDay.Game.Content.Minigames;
 /// <summary>What she holds or eats from in a tap task: a toothbrush and a broom in her right hand, a bowl of food on the table. Built hidden.</summary>
 internal static class TaskProps
 {
-    public static SceneObject Toothbrush(Transform hand)
+    /// <summary>The toothbrush in her hand, its bristles kept at <paramref name="mouth"/> all through the stroke.</summary>
+    public static SceneObject Toothbrush(Transform hand, Transform mouth)
     {
         var brush = Prop("Toothbrush", hand, new Vector3(0f, -0.055f, 0.01f), new Vector3(0f, 0f, -25f));
+        brush.AddComponent<AimAt>().Target = mouth;
         Piece(brush, "Handle", Mesh.Cylinder, Palette.Teal, new Vector3(-0.05f, 0f, 0f), new Vector3(0.024f, 0.085f, 0.024f), new Vector3(0f, 0f, 90f));
         Piece(brush, "Head", Mesh.RoundedCube, Palette.White, new Vector3(-0.145f, 0.01f, 0f), new Vector3(0.05f, 0.026f, 0.028f));
         Piece(brush, "Bristles", Mesh.RoundedCube, "#9FD8F5", new Vector3(-0.145f, 0.03f, 0f), new Vector3(0.046f, 0.02f, 0.026f));

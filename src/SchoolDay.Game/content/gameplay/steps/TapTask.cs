@@ -68,10 +68,12 @@ internal sealed record TapTask(int Action, string? Seat = null, string? Clears =
 
     SceneObject? Prop(StepContext c)
     {
-        var hand = c.Refs.Controller.GirlModel?.GetComponent<HumanoidRig>()?[HumanBone.RightHand];
+        var rig = c.Refs.Controller.GirlModel?.GetComponent<HumanoidRig>();
+        var hand = rig?[HumanBone.RightHand];
+        var head = rig?[HumanBone.Head];
         return Action switch
         {
-            Brushing when hand != null => TaskProps.Toothbrush(hand),
+            Brushing when hand != null && head != null => TaskProps.Toothbrush(hand, head.Find("Smile") ?? head),
             Sweeping when hand != null => TaskProps.Broom(hand),
             Eating when Seat != null => TaskProps.Bowl(c.Root.Transform, c.Place(Seat)),
             _ => null,

@@ -1,0 +1,31 @@
+using System.Numerics;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Game.Content.Minigames;
+
+/// <summary>
+/// Keeps a held prop's working end pointed at a mark on her (a toothbrush at her lips) however the
+/// hand that carries it is posed: the hand moves it, this only turns it, once the frame's pose is set.
+/// </summary>
+public sealed class AimAt : Component
+{
+    public Transform? Target;
+
+    /// <summary>The prop's own direction from its grip to its working end.</summary>
+    public Vector3 Axis = -Vector3.UnitX;
+
+    protected override void OnLateUpdate()
+    {
+        if (Target == null)
+        {
+            return;
+        }
+
+        var want = Target.Position - Transform.Position;
+        var now = Transform.TransformDirection(Axis);
+        if (want.LengthSquared() > 1e-8f && now.LengthSquared() > 1e-8f)
+        {
+            Transform.Rotation = LookRotation.FromTo(Vector3.Normalize(now), Vector3.Normalize(want)) * Transform.Rotation;
+        }
+    }
+}
