@@ -27,6 +27,9 @@ internal static class Cast
     /// <summary>Behind the reception counter, beside the chair, close enough to write on the counter top.</summary>
     public static readonly Spot ReceptionistDesk = new("Receptionist", new Vector3(-0.45f, 0f, 0.25f));
 
+    /// <summary>Beside the blackboard rather than on its place, where the girl comes to greet her (and starts the lab's activity).</summary>
+    public static readonly Spot BesideTheBoard = new("Blackboard", new Vector3(0.9f, 0f, -0.15f));
+
     public static string Classmate(int number) => $"Classmate {number}";
 
     /// <summary>Who is seen speaking a line said by <paramref name="speaker"/>; none for the girl.</summary>
@@ -44,7 +47,7 @@ internal static class Cast
         new(PeopleLooks.Mother, new("KitchenCounter"), Actions.Thinking),
         new(PeopleLooks.Father, new("DiningChair 3"), Actions.Sitting),
         new(PeopleLooks.Receptionist, ReceptionistDesk, Actions.Thinking),
-        new(PeopleLooks.Teacher, new("Blackboard"), Actions.Thinking),
+        new(PeopleLooks.Teacher, BesideTheBoard, Actions.Thinking),
         new(PeopleLooks.Mia, new("ClassroomDesk 2"), Actions.Sitting),
         new(PeopleLooks.Leo, new("ClassroomDesk 3"), Actions.Sitting),
         new(PeopleLooks.Classmates[0], new("ClassroomDesk 4"), Actions.Writing),

@@ -11,6 +11,9 @@ namespace SchoolDay.Game.Content.People;
 /// </summary>
 internal static class DayRoutines
 {
+    /// <summary>Where mum says good night, beside the bed towards its head: clear of the way the girl comes to bed, and where the sleeping cutscene picks her up.</summary>
+    public static readonly Vector3 MotherByTheBed = new(0.9f, -0.55f, -0.2f);
+
     static readonly Pose MotherAtTheDoor = new(new("PlayerStart", new Vector3(0f, 0f, 2.4f), 180f), Actions.Convo);
 
     /// <summary>The aisle at the front of the lab, facing the class at the computers.</summary>
@@ -34,7 +37,7 @@ internal static class DayRoutines
         ["Greeting"] = Class(new(Cast.Teacher, [new(new("Blackboard", new Vector3(0.9f, 0f, -0.15f), 180f), Actions.Thinking)], Props.Chalk,
             new(new("Blackboard", new Vector3(0.9f, 0f, 0f), -70f), Actions.Convo))),
         ["Computer Lab"] = Lab(),
-        ["Puzzle Class"] = Class(new(Cast.Teacher, [new(new("Blackboard"), Actions.Thinking)])),
+        ["Puzzle Class"] = Class(new(Cast.Teacher, [new(Cast.BesideTheBoard, Actions.Thinking)])),
         ["Cafe Lunch"] =
         [
             new(Cast.Cook, [new(new("CafeCook", new Vector3(0f, 0f, 0.15f)), Actions.Giving)], Props.Tray,
@@ -58,7 +61,7 @@ internal static class DayRoutines
                 new(new("DiningTable", new Vector3(-1.02f, 0f, 0f), 90f), Actions.Convo)),
             new(Cast.Father, [new(new("DiningChair 4"), Actions.Eating)], Talk: new(new("DiningChair 4"), Actions.HavingMeeting)),
         ],
-        ["Sleep"] = [new(Cast.Mother, [new(new("Bed", new Vector3(0.9f, -0.55f, 0.3f), -90f), Actions.Happy)], Talk: new(new("Bed", new Vector3(0.9f, -0.55f, 0.3f), -90f), Actions.Convo))],
+        ["Sleep"] = [new(Cast.Mother, [new(new("Bed", MotherByTheBed, -90f), Actions.Happy)], Talk: new(new("Bed", MotherByTheBed, -90f), Actions.Convo))],
     };
 
     public static IReadOnlyList<Routine> For(string activity) => ByActivity.GetValueOrDefault(activity) ?? [];

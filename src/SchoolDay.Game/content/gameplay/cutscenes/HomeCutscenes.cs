@@ -72,12 +72,12 @@ internal static class HomeCutscenes
         s.Girl.Play(SeatedClips.Sleep, 0, 8);
 
         // where her good-night routine leaves her, so the cutscene picks her up without a jump
-        var bedside = new Vector3(0.9f, -0.55f, 0.3f);
+        var bedside = DayRoutines.MotherByTheBed;
         var mother = s.Actor(stage.People.AnimatorOf(Cast.Mother));
         s.Place(mother, 0, bedside, -90f);
         mother.Play(CutsceneClips.Wave, 0.3, 2.2);
         s.Walk(mother, 2.6, 4.4, bedside, new Vector3(1.6f, -0.55f, 3.5f)).Walk(mother, 4.45, 5.3, new Vector3(1.6f, -0.55f, 3.5f), new Vector3(1.6f, -0.55f, 4.6f));
-        s.Shot(0, 4.4, V(-0.2f, 0.9f, 1.3f), V(0.9f, 0.95f, 0.3f), V(-0.1f, 0.9f, 1.2f), V(1.5f, 0.85f, 3.4f))
+        s.Shot(0, 4.4, V(-0.2f, 0.9f, 1.3f), V(0.9f, 0.95f, -0.2f), V(-0.1f, 0.9f, 1.2f), V(1.5f, 0.85f, 3.4f))
             .Shot(4.4, 8, V(1f, 0.6f, 0.2f), V(0f, 0.1f, -0.55f), V(2.6f, 1.4f, 2.2f), V(0f, 0f, -0.3f));
         return s;
     }
