@@ -40,7 +40,10 @@ public sealed class ConversationShotTests
         }
     }
 
-    /// <summary>At each sentence, once the camera has got there: clear of every body and every solid, and nothing between it and the two faces of the shot.</summary>
+    /// <summary>
+    /// At each sentence, once the camera has got there: clear of every body and every solid, and nothing
+    /// between it and the two faces of the shot; and, standing, she has turned to whoever spoke first.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Conversations))]
     public void Each_shot_stands_clear_and_sees_both_faces(int activity, int step)
@@ -50,7 +53,8 @@ public sealed class ConversationShotTests
         ScriptedDay.Play(game, onFoot: true, steps: step);
         var dialogue = DialogueManager.Instance!;
         Assert.True(game.Host.RunUntil(() => dialogue.isDialoging, ScriptedDay.BeginWithin), "the conversation never opens");
-        var lines = ((Conversation)plan.Steps[step]).Lines;
+        var conversation = (Conversation)plan.Steps[step];
+        var lines = conversation.Lines;
         var girl = game.Controller.GirlModel!.GetComponent<HumanoidRig>()!;
         var faults = new List<string>();
         for (var i = 0; i < lines.Length; i++)
@@ -70,6 +74,16 @@ public sealed class ConversationShotTests
                 faults.AddRange(PhysicsQuery.RaycastAll(camera, sight, sight.Length(), WorldLayers.WorldMask, includeTriggers: false)
                     .Select(h => $"{where}: {h.Collider.SceneObject.Name} hides {face.Name}"));
                 faults.AddRange(bodies.Except(shot).Where(b => Blocks(b, camera, Head(face))).Select(b => $"{where}: {b.Name} hides {face.Name}"));
+            }
+
+            if (i == 0 && conversation.Turns)
+            {
+                var her = game.Controller.Player.Transform;
+                var way = (shot[1].Transform.Position - her.Position) with { Y = 0f };
+                if (Vector3.Dot(Vector3.Normalize(way), her.Forward with { Y = 0f }) < 0.94f)
+                {
+                    faults.Add($"{where}: she doesn't face {speaker}");
+                }
             }
 
             game.Tap(game.ButtonNamed("DialogueContinue"));

@@ -12,14 +12,15 @@ internal static class DayTalks
         new Say(Cast.Me, "Good morning, Mum! Five more minutes?", Actions.Thinking),
         new Say(Cast.Mother, "Not today, sweetie. Make your bed and get ready for school!"),
         new Say(Cast.Me, "Okay, okay, I'm up!", Actions.Happy))
-    { Stand = "PlayerStart" };
+    { Stand = "PlayerStart", Turns = false };
 
     public static Conversation Breakfast { get; } = new(
         new Say(Cast.Mother, "Breakfast is ready! Pancakes with honey, your favourite."),
         new Say(Cast.Me, "Yummy! Thank you, Mum!", Actions.Happy),
         new Say(Cast.Father, "Good morning, my little star. Did you sleep well?", Actions.HavingMeeting),
         new Say(Cast.Me, "Yes, Dad! I dreamed I was riding my bicycle to the moon."),
-        new Say(Cast.Father, "Then eat up. You need lots of energy for school today!", Actions.HavingMeeting));
+        new Say(Cast.Father, "Then eat up. You need lots of energy for school today!", Actions.HavingMeeting))
+    { Turns = false };
 
     public static Conversation Reception { get; } = new(
         new Say(Cast.Receptionist, "Good morning! Welcome to school."),
@@ -40,7 +41,7 @@ internal static class DayTalks
         new Say(Cast.Teacher, "Today we will play a maths game with adding and taking away.", Actions.Thinking),
         new Say(Cast.Me, "I love maths games!", Actions.Happy),
         new Say(Cast.Teacher, "Take your time and think carefully. Ready, set, go!"))
-    { Stand = "LabSeat 1" };
+    { Stand = "LabSeat 1", Turns = false };
 
     public static Conversation CafeLunch { get; } = new(
         new Say(Cast.Cook, "Hello there! What would you like for lunch today?"),
@@ -68,11 +69,12 @@ internal static class DayTalks
         new Say(Cast.Mother, "Dinner is ready! Vegetable stew, nice and warm.", Actions.Giving),
         new Say(Cast.Father, "Mmm, it smells wonderful. How was school today?", Actions.HavingMeeting),
         new Say(Cast.Me, "Great! I solved a puzzle and played tag with Mia and Leo!", Actions.Happy),
-        new Say(Cast.Mother, "We are so proud of you. Now eat up before it gets cold!"));
+        new Say(Cast.Mother, "We are so proud of you. Now eat up before it gets cold!"))
+    { Turns = false };
 
     public static Conversation Sleep { get; } = new(
         new Say(Cast.Mother, "Time to sleep, sweetheart. What a busy day!"),
         new Say(Cast.Me, "Good night, Mum. I love you.", Actions.Happy),
         new Say(Cast.Mother, "I love you too. Sweet dreams!", Actions.Happy))
-    { Stand = "PlayerStart" };
+    { Stand = "PlayerStart", Turns = false };
 }

@@ -22,6 +22,9 @@ internal sealed record Conversation(params Say[] Lines) : ActivityStep
     /// <summary>How high above the floor the camera looks, between the faces.</summary>
     public float Height { get; init; } = 1.25f;
 
+    /// <summary>Whether she turns to face the first speaker as the talk opens (not from a seat).</summary>
+    public bool Turns { get; init; } = true;
+
     public override StepLink Author(StepContext c)
     {
         var girl = c.Place(Stand ?? c.Here).Position;
@@ -47,6 +50,14 @@ internal sealed record Conversation(params Say[] Lines) : ActivityStep
         }
 
         var begin = TurnToTalk(c, events[^1]);
+        if (Turns && Lines.Select(l => Cast.Body(l.Speaker)).FirstOrDefault(b => b != null) is { } speaker)
+        {
+            var turn = c.Root.AddComponent<TurnToward>();
+            turn.Body = c.Refs.Controller.Player.Transform;
+            turn.Towards = Where(c, speaker);
+            begin.Add(PersistentCall.Of(turn, nameof(TurnToward.Turn)));
+        }
+
         begin.AddRange(c.Root.GetComponentsInChildren<TwoShot>(includeInactive: true).Select(shot => PersistentCall.Of(shot, nameof(TwoShot.Frame))));
         begin.Add(PersistentCall.Of(trigger, nameof(DialogueTrigger.TriggerDialogue)));
         return new StepLink(begin, events[^1]);
@@ -106,11 +117,10 @@ internal sealed record Conversation(params Say[] Lines) : ActivityStep
         shot.Girl = c.Refs.Controller.Player.Transform;
         shot.Speaker = other;
         shot.Others = [.. Cast.Everyone.Where(p => p.Name != Cast.Body(speaker)).Select(p => Where(c, p.Name))];
-        shot.Facing = c.Place(Stand ?? c.Here).Forward with { Y = 0f };
         shot.Side = Side;
         shot.Height = Height;
         shot.Areas = c.World.Areas;
-        shot.FrameFor(girl);
+        shot.FrameFor(girl, c.Place(Stand ?? c.Here).Forward);
         return shot;
     }
 }

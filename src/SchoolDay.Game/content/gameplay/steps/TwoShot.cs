@@ -53,9 +53,6 @@ public sealed class TwoShot : Component
 
     public Vector3[] Others = [];
 
-    /// <summary>The way she faces where the conversation was authored for her.</summary>
-    public Vector3 Facing = Vector3.UnitZ;
-
     /// <summary>Which side of the line from the girl to the speaker the camera takes (1 her right, -1 her left); 0 lets the room decide.</summary>
     public int Side;
 
@@ -68,11 +65,12 @@ public sealed class TwoShot : Component
     {
         if (Girl != null)
         {
-            FrameFor(Girl.Position);
+            FrameFor(Girl.Position, Girl.Forward);
         }
     }
 
-    public void FrameFor(Vector3 girl)
+    /// <summary>Frames the shot for the girl standing at <paramref name="girl"/>, facing <paramref name="facing"/>.</summary>
+    public void FrameFor(Vector3 girl, Vector3 facing)
     {
         var middle = (girl + Speaker) / 2f;
         var line = (Speaker - girl) with { Y = 0f };
@@ -81,7 +79,7 @@ public sealed class TwoShot : Component
         var wanted = MathF.Max(MinDistance, (half / MathF.Tan(HalfView)) + Margin);
         var sides = Side == 0 ? new[] { across, -across } : [across * Side];
         var room = RoomOf(middle);
-        var (camera, _) = sides.Select(side => Shot(room, middle, side, wanted, [girl, Speaker])).MaxBy(shot => shot.Score);
+        var (camera, _) = sides.Select(side => Shot(room, middle, side, wanted, facing with { Y = 0f }, [girl, Speaker])).MaxBy(shot => shot.Score);
         var look = middle with { Y = MathF.Min(girl.Y, Speaker.Y) + Height };
         camera.Y = look.Y + Rise - FocusLift;
         var sight = Vector3.Normalize(camera - look);
@@ -89,13 +87,13 @@ public sealed class TwoShot : Component
     }
 
     /// <summary>The best camera spot out to <paramref name="side"/> (or swung a little either way of it), up to <paramref name="wanted"/>, and how good it is.</summary>
-    (Vector3 Camera, float Score) Shot(WorldArea? room, Vector3 middle, Vector3 side, float wanted, Vector3[] faces)
+    (Vector3 Camera, float Score) Shot(WorldArea? room, Vector3 middle, Vector3 side, float wanted, Vector3 facing, Vector3[] faces)
     {
         var best = (Camera: middle + (side * CameraDistance), Score: float.NegativeInfinity);
         foreach (var swing in Swings)
         {
             var way = Vector3.Transform(side, Quaternion.CreateFromAxisAngle(Vector3.UnitY, swing * MathF.PI / 180f));
-            var bonus = (Vector3.Dot(way, Facing) > 0f ? FaceBonus : 0f) - (MathF.Abs(swing) * SwingCost);
+            var bonus = (Vector3.Dot(way, facing) > 0f ? FaceBonus : 0f) - (MathF.Abs(swing) * SwingCost);
             for (var d = wanted; d > CameraDistance && d + bonus > best.Score; d -= 0.1f)
             {
                 var at = middle + (way * d);
