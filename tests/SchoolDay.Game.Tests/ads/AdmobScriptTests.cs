@@ -114,13 +114,15 @@ public sealed class AdmobScriptTests
     }
 
     [Theory]
-    [InlineData(0, true, false, 0.45f)]
-    [InlineData(1, true, false, 0.45f)]
-    [InlineData(2, false, true, 0f)]
-    public void The_in_house_banner_adapts_once_to_the_banner_kind(int banner, bool keepsBanner, bool keepsSecond, float phoneHeightScale)
+    [InlineData(0, 2160, true, false, 0.45f)]
+    [InlineData(1, 2160, true, false, 0.45f)]
+    [InlineData(1, 1920, true, false, 0.75f)]
+    [InlineData(2, 2160, false, true, 0f)]
+    public void The_in_house_banner_adapts_once_to_the_banner_kind_and_the_screen(int banner, int width, bool keepsBanner, bool keepsSecond, float heightScale)
     {
         using var ads = new AdsFixture();
-        (ads.Host.Services.ScreenWidth, ads.Host.Services.ScreenHeight) = (2160, 1080);
+        // 2160 x 1080 is a long phone screen; 1920 x 1080 at 200 dpi an 11-inch tablet
+        (ads.Host.Services.ScreenWidth, ads.Host.Services.ScreenHeight, ads.Host.Services.Dpi) = (width, 1080, 200f);
         ads.Host.Store.SetInt("banner", banner);
         var ban = SceneObject.Instantiate(Resources.Load("Ban")!);
         ads.Host.RunFrames(3);
@@ -130,7 +132,7 @@ public sealed class AdmobScriptTests
         Assert.Equal(keepsSecond, children.Contains("InHouseCorner"));
         if (keepsBanner)
         {
-            Assert.Equal(new Vector3(2.3f, phoneHeightScale, 1f), ban.Transform.GetChild(0).LocalScale);
+            Assert.Equal(new Vector3(2.3f, heightScale, 1f), ban.Transform.GetChild(0).LocalScale);
         }
 
         Assert.Equal(1, ads.Host.Store.GetInt("update"));
