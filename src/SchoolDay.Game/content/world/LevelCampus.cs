@@ -33,7 +33,7 @@ public static class LevelCampus
         Parts.Slab(root, "Lawn", Palette.GrassGround, new(West, South), new(East, North), 0f, 0.4f);
         Parts.Shape(root, "Meadow", Mesh.Cube, Palette.Of(Palette.Grass), new Vector3(0f, -0.02f, 0f), new Vector3(600f, 0.02f, 600f));
         Backdrop.Build(root);
-        School.Build(root, places);
+        School.Build(root, places, dust: false);
         var corridorProps = SchoolWing.Build(root, places);
         SchoolCarPark.Build(root, places);
         Forecourt(root, places);

@@ -40,7 +40,8 @@ internal static class School
         new(0f, 3f, AlongX: false, 1.4f), new(24f, 3f, AlongX: false, 1.4f),
     ];
 
-    public static void Build(Transform parent, PlaceBook places)
+    /// <summary>Only the day sweeps the yard, so only its world lays the <paramref name="dust"/> piles out.</summary>
+    public static void Build(Transform parent, PlaceBook places, bool dust = true)
     {
         var school = Parts.Group(parent, "School", Vector3.Zero);
         var building = Parts.Group(school, "School Building", Corner);
@@ -50,7 +51,7 @@ internal static class School
         Reception(rooms.Room("Reception", new(12f, 0f), RoomSize, Palette.Of(Palette.Lavender), Palette.TileFloor), places);
         Cafe(rooms.Room("Cafe", new(18f, 0f), RoomSize, Palette.Of(Palette.Peach), Palette.Patterned("cafe floor", () => Texture.Checks(Color.FromHex(Palette.White), Color.FromHex(Palette.Pink), 10))), places);
         Facade(building);
-        SchoolGrounds.Build(school, places);
+        SchoolGrounds.Build(school, places, dust);
     }
 
     static void ComputerLab(Transform g, PlaceBook places)

@@ -16,7 +16,7 @@ internal static class SchoolGrounds
 
     static readonly Vector2[] DustSpots = [new(-13f, 14f), new(-7f, 18.5f), new(-14f, 20.5f), new(5.5f, 12.5f), new(8f, 18f), new(3.5f, 21f)];
 
-    public static void Build(Transform school, PlaceBook places)
+    public static void Build(Transform school, PlaceBook places, bool dust)
     {
         var g = Parts.Group(school, "School Ground", Vector3.Zero);
         Parts.Slab(g, "Yard", Palette.Of(Palette.Path), new(-18f, 8f), new(12f, 24f), YardTop);
@@ -24,7 +24,7 @@ internal static class SchoolGrounds
         places.Area(new WorldArea("Sports Field", new(12f, 8f), new(30f, 34f), 0f));
         Fences(g);
         Gate(g, places);
-        Yard(g, places);
+        Yard(g, places, dust);
         Field(g, places);
     }
 
@@ -57,7 +57,7 @@ internal static class SchoolGrounds
         places.Mark(g, "SchoolBikeRack", OnYard(-5f, 10.6f));
     }
 
-    static void Yard(Transform g, PlaceBook places)
+    static void Yard(Transform g, PlaceBook places, bool dust)
     {
         SchoolFurniture.Slide(g, OnYard(-10f, 11.5f), 0f);
         StreetProps.Bench(g, OnYard(-10f, 22.6f), 180f);
@@ -82,7 +82,10 @@ internal static class SchoolGrounds
         for (var i = 0; i < DustSpots.Length; i++)
         {
             var spot = places.Mark(g, $"DustSpot {i + 1}", OnYard(DustSpots[i].X, DustSpots[i].Y), i * 60f);
-            DustPile(spot);
+            if (dust)
+            {
+                DustPile(spot);
+            }
         }
 
         for (var i = 0; i < YardHides.Length; i++)
