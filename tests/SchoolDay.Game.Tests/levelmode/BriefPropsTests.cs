@@ -5,7 +5,7 @@ using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Tests.LevelMode;
 
-/// <summary>The opening card and the typed mission title of a level.</summary>
+/// <summary>The opening card, the typed mission title of a level and the level number beside it.</summary>
 public sealed class BriefPropsTests
 {
     [Fact]
@@ -40,5 +40,18 @@ public sealed class BriefPropsTests
         rig.Host.RunSeconds(1f);
         Assert.Equal("Mission 5", title.Value);
         Assert.Equal(4, typing.currentLevel);
+    }
+
+    [Fact]
+    public void The_level_number_keeps_to_its_own_box_left_of_the_mission_title()
+    {
+        using var play = new LevelPlay(level: 11);
+        var mission = play.Game.MissionBrief;
+        var number = mission.Transform.Parent!.Find("Number")!.SceneObject.GetComponent<Text>()!;
+        play.Host.RunFrames(1);
+
+        Assert.True(number.ScreenRect.Right < mission.ScreenRect.X, $"number ends at {number.ScreenRect.Right}, title starts at {mission.ScreenRect.X}");
+        var line = Assert.Single(number.Lines);
+        Assert.InRange(line.Width, 1f, number.ScreenRect.Width);
     }
 }

@@ -35,12 +35,18 @@ internal static class LevelTopBar
 
     static void Title(Component play, GameManager game)
     {
-        var badge = Ui.Panel(play, "LevelTitle", new(560f, 96f), new(136f, 24f), Anchors.TopLeft);
+        var badge = Ui.Panel(play, "LevelTitle", new(640f, 96f), new(136f, 24f), Anchors.TopLeft);
         badge.CornerRadius = 48f;
-        var number = Ui.Label(badge, "Number", "", UiStyle.Small, new(150f, 80f), new(24f, 0f), Anchors.Left, TextAlignment.MiddleLeft);
+
+        // "Level 12" runs longer in some languages: it shrinks to its own box rather than running into the title.
+        var number = Ui.Label(badge, "Number", "", UiStyle.Small, new(160f, 80f), new(24f, 0f), Anchors.Left, TextAlignment.MiddleLeft);
         number.Color = UiStyle.Teal;
+        number.Wrap = false;
+        number.BestFit = true;
+        number.MaxSize = UiStyle.Small;
+        number.MinSize = UiStyle.Small * 0.6f;
         number.SceneObject.AddComponent<LevelNumber>();
-        game.MissionBrief = Ui.Label(badge, "Mission", "", UiStyle.Small, new(380f, 80f), new(-24f, 0f), Anchors.Right, TextAlignment.MiddleLeft);
+        game.MissionBrief = Ui.Label(badge, "Mission", "", UiStyle.Small, new(422f, 80f), new(-24f, 0f), Anchors.Right, TextAlignment.MiddleLeft);
     }
 
     static void Clock(Component play, GameManager game)
