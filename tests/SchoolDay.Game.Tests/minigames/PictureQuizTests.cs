@@ -138,4 +138,14 @@ public sealed class PictureQuizTests : IDisposable
 
         Assert.True(quiz.isTrue);
     }
+
+    [Fact]
+    public void The_heading_stays_clear_of_the_count_badge()
+    {
+        var heading = quiz.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.Name == "Heading");
+        var badge = quiz.GetComponentsInChildren<Image>(includeInactive: true).Single(i => i.Name == "Count");
+
+        Assert.True(badge.ScreenRect.Right < heading.ScreenRect.X, $"badge ends at {badge.ScreenRect.Right}, heading starts at {heading.ScreenRect.X}");
+        Assert.Single(heading.Lines);
+    }
 }

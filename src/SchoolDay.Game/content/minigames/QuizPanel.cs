@@ -27,7 +27,12 @@ internal static class QuizPanel
         var root = Ui.Dim(parent, name);
         var panel = Ui.Panel(root, "Panel", new Vector2(1000f, 830f));
         root.SceneObject.AddComponent<PopIn>().Target = panel.RectTransform;
-        HudParts.Localized(Ui.Label(panel, "Heading", heading, UiStyle.Heading, new Vector2(640f, 80f), new Vector2(0f, 32f), Anchors.Top));
+        // Kept clear of the count badge on its left; a longer heading in some languages shrinks instead.
+        var title = HudParts.Localized(Ui.Label(panel, "Heading", heading, UiStyle.Heading, new Vector2(560f, 80f), new Vector2(0f, 32f), Anchors.Top));
+        title.Wrap = false;
+        title.BestFit = true;
+        title.MaxSize = UiStyle.Heading;
+        title.MinSize = UiStyle.Heading * 0.6f;
         var count = Badge(panel, questions);
         var card = Ui.Image(panel, "Card", Color.White, new Vector2(CardSize, CardSize), new Vector2(0f, 128f), Anchors.Top);
         card.CornerRadius = UiStyle.PanelRadius;
