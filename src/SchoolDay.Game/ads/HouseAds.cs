@@ -11,15 +11,12 @@ namespace SchoolDay.Game.Ads;
 /// <summary>
 /// What the ad network's ads look like on the desktop: the game promotes its own modes and shops.
 /// An interstitial is a card over everything that closes at once (its close button, Esc, or a
-/// click beside it); a banner is a slim strip of the same promotion, kept off the play scenes so it
-/// never covers a running activity's controls; a rewarded request gets a short thank-you.
+/// click beside it); a banner is a slim strip of the same promotion (the play scenes hide it, so it
+/// never covers a running activity's controls); a rewarded request gets a short thank-you.
 /// </summary>
 public sealed class HouseAds : Component, IAdPresenter
 {
     public const float ThanksFor = 1.5f;
-
-    /// <summary>The scenes that have controls on screen all the time; banners stay away from them.</summary>
-    public static readonly string[] PlayScenes = ["GamePlay", "Game Play"];
 
     readonly Dictionary<BannerView, SceneObject> strips = [];
     SceneObject? card;
@@ -83,12 +80,6 @@ public sealed class HouseAds : Component, IAdPresenter
         if (card != null && GameInput.TakeKeyDown(KeyCode.Escape))
         {
             CloseCard();
-        }
-
-        var onPlayScene = Array.IndexOf(PlayScenes, Runtime.Loader.CurrentName) >= 0;
-        foreach (var strip in strips.Values)
-        {
-            strip.SetActive(!onPlayScene);
         }
 
         UpdateThanks();

@@ -12,8 +12,12 @@ public sealed class BannerView(string unitId, BannerSize size, BannerPosition po
 
     public bool IsShown { get; private set; }
 
+    /// <summary>Hidden by the game: a load that arrives meanwhile keeps it out of sight until it is shown again.</summary>
+    bool heldBack;
+
     public void Show()
     {
+        heldBack = false;
         if (!IsLoaded || IsDestroyed || IsShown)
         {
             return;
@@ -25,6 +29,7 @@ public sealed class BannerView(string unitId, BannerSize size, BannerPosition po
 
     public void Hide()
     {
+        heldBack = true;
         if (!IsShown)
         {
             return;
@@ -47,5 +52,11 @@ public sealed class BannerView(string unitId, BannerSize size, BannerPosition po
         base.Destroy();
     }
 
-    protected override void Arrived() => Show();
+    protected override void Arrived()
+    {
+        if (!heldBack)
+        {
+            Show();
+        }
+    }
 }

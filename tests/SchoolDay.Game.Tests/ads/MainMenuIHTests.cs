@@ -44,4 +44,20 @@ public sealed class MainMenuIHTests
         Assert.Equal(1, ads.Host.Store.GetInt("Hbanner"));
         Assert.Single(SceneObject.FindComponents<Adds>());
     }
+
+    [Fact]
+    public void The_banner_asked_for_on_leaving_the_menu_never_shows_over_the_activity_and_comes_back_after_it()
+    {
+        using var ads = new AdsFixture();
+        Assert.True(ads.Host.Load("MainMenu"));
+        ads.Host.RunFrames(3);
+
+        Assert.True(ads.Host.Load("GamePlay"));
+        ads.Host.RunSeconds(2f);
+        Assert.Null(SceneObject.Find("House Banner Top"));
+
+        Assert.True(ads.Host.Load("Modes"));
+        ads.Host.RunSeconds(2f);
+        Assert.NotNull(SceneObject.Find("House Banner Top"));
+    }
 }

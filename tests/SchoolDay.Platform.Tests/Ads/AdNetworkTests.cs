@@ -59,6 +59,21 @@ public sealed class AdNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_hidden_while_it_loads_stays_hidden_until_it_is_shown()
+    {
+        AdNetworkSettings.LoadLatency = 0.2f;
+        var banner = new BannerView("unit", BannerSize.Banner, BannerPosition.Top);
+        banner.Load(new AdRequest());
+        banner.Hide();
+        host.RunSeconds(0.5f);
+        Assert.True(banner.IsLoaded);
+        Assert.False(banner.IsShown);
+
+        banner.Show();
+        Assert.True(banner.IsShown);
+    }
+
+    [Fact]
     public void The_failure_rate_is_drawn_from_the_seed_so_a_run_repeats()
     {
         AdNetworkSettings.FailureRate = 0.5;
