@@ -271,19 +271,12 @@ internal static class BicycleModel
         o.Transform.LocalRotation = LookRotation.FromTo(Vector3.UnitY, Vector3.Normalize(along));
     }
 
+    /// <summary>A shape of the world's kind, but on the vehicles' layer and free to move with the bicycle.</summary>
     static SceneObject Piece(Transform parent, string name, Material material, Vector3 at, Vector3 scale, Mesh mesh, Vector3 euler = default)
     {
-        var o = new SceneObject(name, parent) { Layer = WorldLayers.Vehicles };
-        o.Transform.LocalPosition = at;
-        o.Transform.LocalScale = scale;
-        if (euler != Vector3.Zero)
-        {
-            o.Transform.LocalEulerAngles = euler;
-        }
-
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
+        var o = Parts.Shape(parent, name, mesh, material, at, scale, euler);
+        o.Layer = WorldLayers.Vehicles;
+        o.GetComponent<MeshRenderer>()!.Static = false;
         return o;
     }
 
