@@ -140,6 +140,7 @@ public sealed class LevelRunTests
         Assert.False(game.gameOverDailog.GetChild(0).SceneObject.ActiveSelf, "the game-over panel shows under the offer");
         Assert.Equal(CountdownText.TimeOut, game.timertxt.Value);
         Assert.True(game.more.ActiveSelf);
+        Assert.True(game.timertxt.Transform.Parent!.Find("Clock")!.SceneObject.ActiveInHierarchy, "the clock went with the time");
 
         play.Press(KeyCode.Enter);
         Assert.False(game.gameOverDailog.SceneObject.ActiveSelf || game.ExtraTimePanel.SceneObject.ActiveSelf);

@@ -53,11 +53,15 @@ internal static class LevelTopBar
     {
         var badge = Ui.Panel(play, "ClockBadge", new(280f, 96f), new(0f, 24f), Anchors.Top);
         badge.CornerRadius = 48f;
-        var face = Ui.Image(badge, "Clock", UiStyle.Teal, new(56f, 56f), new(24f, 0f), Anchors.Left);
+        // the face stays drawn to the end: its calm teal is what low time takes away, showing it red under
+        var face = Ui.Image(badge, "Clock", UiStyle.Danger, new(56f, 56f), new(24f, 0f), Anchors.Left);
         face.CornerRadius = 28f;
+        var calm = Ui.Image(face, "Calm", UiStyle.Teal, new(56f, 56f));
+        calm.CornerRadius = 28f;
+        calm.RaycastTarget = false;
         var hand = Ui.Image(face, "Hand", Color.White, new(6f, 22f), new(0f, -8f));
         hand.RaycastTarget = false;
-        game.moretimesound = face.SceneObject;
+        game.moretimesound = calm.SceneObject;
         game.timertxt = Ui.Label(badge, "Timer", "0:00", UiStyle.Heading * 0.85f, new(170f, 90f), new(-24f, 0f), Anchors.Right);
 
         var hurry = Ui.Image(play, "HurryUp", UiStyle.Danger, new(240f, 64f), new(0f, 132f), Anchors.Top);
