@@ -87,16 +87,21 @@ internal static class DayBuilder
     }
 
     /// <summary>
-    /// The arrow over the girl's head that points the way to the goal: a flat wedge with its tip raised,
-    /// so that pointing away from the camera behind her it shows its face as an arrow, not its round base.
+    /// The arrow over the girl's head that points the way to the goal: a flat head and shaft with the tip
+    /// raised, so that pointing away from the camera behind her it shows its face as an arrow; a head
+    /// alone read as a party hat.
     /// </summary>
     public static GoalGuide Guide(Transform girl)
     {
         var holder = new SceneObject("GoalGuide", girl);
         holder.Transform.LocalPosition = new Vector3(0f, 2.05f, 0f);
         var arrow = new SceneObject("Arrow", holder.Transform);
-        var cone = Parts.Shape(arrow.Transform, "Cone", Mesh.Cone, GoalSpot.Arrow, Vector3.Zero, new Vector3(0.3f, 0.42f, 0.06f), new Vector3(55f, 0f, 0f));
-        cone.GetComponent<MeshRenderer>()!.Static = false;
+        var tilt = new SceneObject("Tilt", arrow.Transform);
+        tilt.Transform.LocalEulerAngles = new Vector3(55f, 0f, 0f);
+        var head = Parts.Shape(tilt.Transform, "Cone", Mesh.Cone, GoalSpot.Arrow, new Vector3(0f, 0.12f, 0f), new Vector3(0.34f, 0.26f, 0.05f));
+        var shaft = Parts.Shape(tilt.Transform, "Shaft", Mesh.RoundedCube, GoalSpot.Arrow, new Vector3(0f, -0.11f, 0f), new Vector3(0.12f, 0.24f, 0.05f));
+        head.GetComponent<MeshRenderer>()!.Static = false;
+        shaft.GetComponent<MeshRenderer>()!.Static = false;
         var guide = holder.AddComponent<GoalGuide>();
         guide.Arrow = arrow;
         return guide;
