@@ -13,6 +13,9 @@ public sealed class Geometry(Vector3[] vertices, Vector3[] normals, Vector2[] uv
 
     public int[] Indices { get; } = indices;
 
+    /// <summary>Each vertex's own surface (colour, gloss and glow packed as the lit programs read it), or none when a material gives it.</summary>
+    public Vector4[]? Surfaces { get; init; }
+
     /// <summary>
     /// The view mirrors Z, which turns windings around; each triangle is put in the order the mirrored
     /// view draws as front-facing, judged by its own vertex normals, so meshes made either way round show.

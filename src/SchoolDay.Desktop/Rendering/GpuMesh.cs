@@ -71,6 +71,11 @@ public sealed class GpuMesh : IDisposable
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
+        if (g.Surfaces != null)
+        {
+            mesh.AllocTangents();
+        }
+
         var pos = mesh.VerticesAs<Vector3>();
         var nor = mesh.NormalsAs<Vector3>();
         var uv = mesh.TexCoordsAs<Vector2>();
@@ -80,6 +85,15 @@ public sealed class GpuMesh : IDisposable
             pos[i] = g.Vertices[s];
             nor[i] = g.Normals[s];
             uv[i] = s < g.Uvs.Length ? g.Uvs[s] : Vector2.Zero;
+        }
+
+        if (g.Surfaces is { } surfaces)
+        {
+            var surface = mesh.TangentsAs<Vector4>();
+            for (var i = 0; i < vertices.Count; i++)
+            {
+                surface[i] = surfaces[vertices[i]];
+            }
         }
 
         var ind = mesh.IndicesAs<ushort>();
@@ -94,9 +108,11 @@ public sealed class GpuMesh : IDisposable
         Raylib.MemFree(mesh.Vertices);
         Raylib.MemFree(mesh.Normals);
         Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Tangents);
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.TexCoords = null;
+        mesh.Tangents = null;
         return mesh;
     }
 

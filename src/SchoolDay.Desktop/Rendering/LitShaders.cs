@@ -2,20 +2,28 @@ namespace SchoolDay.Desktop.Rendering;
 
 /// <summary>
 /// The lit program in one build per use of texture, shadow and lamps, so each draw pays only for
-/// the work it needs, and the packed builds (by shadow and lamps) whose instances carry their own
-/// colour. A build is compiled the first time a draw needs it: most scenes use a few, and each
+/// the work it needs, and the packed builds (by shadow and lamps) whose instances or vertices carry
+/// their own colour. A build is compiled the first time a draw needs it: most scenes use a few, and each
 /// costs start-up time and memory in the GL library.
 /// </summary>
 public sealed class LitShaders : IDisposable
 {
     readonly ShaderPair?[] pairs = new ShaderPair?[8];
-    readonly SurfaceShader?[] packed = new SurfaceShader?[4];
+    /// <summary>The instanced packed builds, then (from 4) the builds for merged statics.</summary>
+    readonly SurfaceShader?[] packed = new SurfaceShader?[8];
     FrameLighting? frame;
     bool shadowsOn;
     bool lampsOn;
 
     /// <summary>Whether renderers of <paramref name="m"/> can share the packed draws: flat colour, no texture.</summary>
     public static bool Packs(Platform.Rendering.Material m) => m.MainTexture == null;
+
+    /// <summary>A flat material's colour, with its gloss (hundredths) and glow (below one) in w, as the packed builds read it.</summary>
+    public static System.Numerics.Vector4 Surface(Platform.Rendering.Material m)
+    {
+        var c = m.Color;
+        return new(c.R, c.G, c.B, MathF.Round(Math.Clamp(m.Gloss, 0f, 1f) * 100f) + Math.Clamp(m.Emission, 0f, 0.99f));
+    }
 
     /// <summary>Puts one material on the build that suits it and returns that build.</summary>
     public ShaderPair SetMaterial(Platform.Rendering.Material m, TextureCache textures, bool receiveShadows, bool instanced)
@@ -31,6 +39,13 @@ public sealed class LitShaders : IDisposable
     {
         var index = (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0);
         return packed[index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true), instanced: true));
+    }
+
+    /// <summary>The build for merged statics whose vertices carry their surface, for receivers or non-receivers of shadows.</summary>
+    public SurfaceShader Baked(bool receiveShadows)
+    {
+        var index = (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0);
+        return packed[4 + index] ??= Made(new SurfaceShader(ShaderSource.LitBakedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true), instanced: false));
     }
 
     /// <summary>A build made mid-frame takes the frame's light at once.</summary>

@@ -9,12 +9,15 @@ namespace SchoolDay.Desktop.Rendering;
 /// </summary>
 public sealed class RenderSlot
 {
-    /// <summary>The batch it was merged into, for the batches' build number below, and its mesh then.</summary>
+    /// <summary>The batch it was merged into, for the batches' build number below, and its mesh and surface then.</summary>
     public StaticBatch? Batch { get; set; }
 
     public int BatchBuild { get; set; }
 
     public Mesh? BatchMesh { get; set; }
+
+    /// <summary>The surface its vertices were given, when it is flat-coloured.</summary>
+    public System.Numerics.Vector4 BatchSurface { get; set; }
 
     /// <summary>The copies of the mesh it was last drawn with.</summary>
     public MeshEntry? Mesh { get; set; }

@@ -211,12 +211,11 @@ public sealed class SceneRenderer : IDisposable
         return g;
     }
 
-    /// <summary>The material's colour, gloss (hundredths) and glow (below one) in the matrix's spare bottom row.</summary>
+    /// <summary>The material's surface in the matrix's spare bottom row.</summary>
     static Matrix4x4 Pack(Matrix4x4 raylib, Platform.Rendering.Material m)
     {
-        var c = m.Color;
-        (raylib.M41, raylib.M42, raylib.M43) = (c.R, c.G, c.B);
-        raylib.M44 = MathF.Round(Math.Clamp(m.Gloss, 0f, 1f) * 100f) + Math.Clamp(m.Emission, 0f, 0.99f);
+        var s = LitShaders.Surface(m);
+        (raylib.M41, raylib.M42, raylib.M43, raylib.M44) = (s.X, s.Y, s.Z, s.W);
         return raylib;
     }
 
@@ -358,8 +357,8 @@ public sealed class SceneRenderer : IDisposable
         ordered.Sort((a, b) => a.Key.CompareTo(b.Key));
         foreach (var (batch, _) in ordered)
         {
-            var lit = shaders.Lit.SetMaterial(batch.Material, textures, batch.ReceiveShadows, instanced: false);
-            Draw(batch.For(view.Position), lit.Single.Material, Matrix4x4.Identity);
+            var program = batch.Material is { } m ? shaders.Lit.SetMaterial(m, textures, batch.ReceiveShadows, instanced: false).Single : shaders.Lit.Baked(batch.ReceiveShadows);
+            Draw(batch.For(view.Position), program.Material, Matrix4x4.Identity);
         }
     }
 

@@ -53,6 +53,10 @@ public static class ShaderSource
         "#define SETUP mat4 model = instanceTransform; fragSurface = vec4(model[0][3], model[1][3], model[2][3], model[3][3]); model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;\n" +
         "#define MODEL model\n#define FULL model\n#define NORMAL NormalOf(model)\n" + VertexBody;
 
+    /// <summary>Merged statics of many flat colours: each vertex carries its piece's surface, packed as above, in the tangent slot.</summary>
+    public static readonly string LitBakedVertex = "#version 330\nin vec4 vertexTangent; uniform mat4 matModel; uniform mat4 matNormal;\n#define PACKED\n" +
+        "#define SETUP fragSurface = vertexTangent;\n#define MODEL matModel\n#define FULL mat4(1.0)\n#define NORMAL mat3(matNormal)\n" + VertexBody;
+
     // Every instanced program takes its instance matrix at the same attribute location, past
     // raylib's own: a mesh's vertex array keeps the instance attributes the last draw set up, and a
     // program reading its normals where another put instance matrices would shade garbage.

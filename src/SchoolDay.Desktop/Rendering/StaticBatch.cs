@@ -4,29 +4,31 @@ using SchoolDay.Platform.Rendering;
 namespace SchoolDay.Desktop.Rendering;
 
 /// <summary>
-/// Static renderers of one material and shadow setting merged into one mesh in world space, in two
-/// copies: a near one where each piece gets triangles by its size, and a far one a level coarser
-/// with the smallest pieces left out.
+/// Static renderers of one shadow setting merged into one mesh in world space, in two copies: a near
+/// one where each piece gets triangles by its size, and a far one a level coarser with the smallest
+/// pieces left out. Textured pieces merge by material; flat-coloured ones of every colour merge
+/// together, each vertex carrying its piece's surface, so a room's furniture is one draw.
 /// </summary>
 public sealed class StaticBatch : IDisposable
 {
     /// <summary>From how far off (to the batch's bounding sphere) the far copy is drawn.</summary>
     public const float FarFrom = 16f;
 
-    public StaticBatch(Material material, bool castShadows, bool receiveShadows, IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
+    public StaticBatch(StaticBatchKey key, IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
     {
-        Material = material;
-        CastShadows = castShadows;
-        ReceiveShadows = receiveShadows;
-        Gpu = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForProp));
-        Far = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForFarProp));
+        Key = key;
+        Gpu = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForProp, baked: key.Material == null));
+        Far = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForFarProp, baked: key.Material == null));
     }
 
-    public Material Material { get; }
+    public StaticBatchKey Key { get; }
 
-    public bool CastShadows { get; }
+    /// <summary>The members' shared material, or none when their vertices carry their own surfaces.</summary>
+    public Material? Material => Key.Material;
 
-    public bool ReceiveShadows { get; }
+    public bool CastShadows => Key.CastShadows;
+
+    public bool ReceiveShadows => Key.ReceiveShadows;
 
     /// <summary>The near copy, whose bounds are the batch's.</summary>
     public GpuMesh Gpu { get; }
@@ -36,16 +38,16 @@ public sealed class StaticBatch : IDisposable
     /// <summary>The copy to draw for a camera at <paramref name="eye"/>.</summary>
     public GpuMesh For(Vector3 eye) => Vector3.Distance(eye, Gpu.Centre) - Gpu.Radius > FarFrom ? Far : Gpu;
 
-    /// <summary>False once the member was given another mesh, material or shadow setting, its material turned see-through, or it was left out of the view.</summary>
-    public bool StillMatches(MeshRenderer r, Mesh mergedMesh) =>
-        r.Material == Material && Material.Color.A >= 0.99f && mergedMesh == r.Mesh && r.CastShadows == CastShadows && r.ReceiveShadows == ReceiveShadows && !r.ShadowsOnly && !r.TwoSidedShadows;
-
-    /// <summary>The members in world space, each at the level <paramref name="budget"/> gives its size (none when it says hidden).</summary>
-    static Geometry Merge(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, Func<float, int> budget)
+    /// <summary>
+    /// The members in world space, each at the level <paramref name="budget"/> gives its size (none
+    /// when it says hidden), with each vertex's surface when <paramref name="baked"/>.
+    /// </summary>
+    public static Geometry Merge(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, Func<float, int> budget, bool baked)
     {
         var b = new List<Vector3>();
         var n = new List<Vector3>();
         var uv = new List<Vector2>();
+        var surfaces = new List<Vector4>();
         var idx = new List<int>();
         foreach (var r in renderers)
         {
@@ -61,6 +63,11 @@ public sealed class StaticBatch : IDisposable
             Matrix4x4.Invert(world, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             var start = b.Count;
+            if (baked)
+            {
+                surfaces.AddRange(Enumerable.Repeat(LitShaders.Surface(r.Material), g.Vertices.Length));
+            }
+
             for (var i = 0; i < g.Vertices.Length; i++)
             {
                 b.Add(Vector3.Transform(g.Vertices[i], world));
@@ -74,7 +81,7 @@ public sealed class StaticBatch : IDisposable
             }
         }
 
-        var merged = new Geometry([.. b], [.. n], [.. uv], [.. idx]);
+        var merged = new Geometry([.. b], [.. n], [.. uv], [.. idx]) { Surfaces = baked ? [.. surfaces] : null };
         merged.OrientForMirroredView();
         return merged;
     }

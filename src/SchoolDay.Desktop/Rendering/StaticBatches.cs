@@ -4,7 +4,7 @@ using SchoolDay.Platform.Scenes;
 namespace SchoolDay.Desktop.Rendering;
 
 /// <summary>
-/// The scene's static renderers merged by material within square cells of the ground, so a big
+/// The scene's static renderers merged within square cells of the ground, so a big
 /// world still culls by the part in view. Built when a scene comes in; rebuilt when a member is
 /// hidden or changed, which static content rarely does. The frame's scene walk reports the members
 /// it meets (<see cref="Seen"/>): one that went missing was hidden or destroyed.
@@ -12,7 +12,6 @@ namespace SchoolDay.Desktop.Rendering;
 public sealed class StaticBatches : IDisposable
 {
     readonly List<StaticBatch> batches = [];
-    const float CellSize = 20f;
     bool stale = true;
     int members;
     int seen;
@@ -31,7 +30,7 @@ public sealed class StaticBatches : IDisposable
         }
 
         seen++;
-        if (!batch.StillMatches(r, slot.BatchMesh!))
+        if (!batch.Key.StillHolds(r, slot.BatchMesh!, slot.BatchSurface))
         {
             stale = true;
         }
@@ -58,25 +57,21 @@ public sealed class StaticBatches : IDisposable
         Dispose();
         stale = false;
         Version++;
-        var found = SceneObject.FindComponents<MeshRenderer>().Where(r => r.Static && r.IsActiveAndEnabled && !r.ShadowsOnly && !r.TwoSidedShadows && r.Material.Color.A >= 0.99f);
-        foreach (var set in found.GroupBy(r => (r.Material, r.CastShadows, r.ReceiveShadows, Cell(r))))
+        foreach (var (key, list) in Sets(SceneObject.FindComponents<MeshRenderer>()))
         {
-            var list = set.ToList();
-            batches.Add(new StaticBatch(set.Key.Material, set.Key.CastShadows, set.Key.ReceiveShadows, list, meshes));
+            batches.Add(new StaticBatch(key, list, meshes));
             foreach (var r in list)
             {
                 var slot = RenderSlot.Of(r);
-                (slot.Batch, slot.BatchBuild, slot.BatchMesh) = (batches[^1], Version, r.Mesh);
+                (slot.Batch, slot.BatchBuild, slot.BatchMesh, slot.BatchSurface) = (batches[^1], Version, r.Mesh, LitShaders.Surface(r.Material));
                 members++;
             }
         }
     }
 
-    static (int, int) Cell(MeshRenderer r)
-    {
-        var p = r.Transform.Position;
-        return ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
-    }
+    /// <summary>The renderers that can be merged, by the batch each goes in.</summary>
+    public static IEnumerable<(StaticBatchKey Key, List<MeshRenderer> Members)> Sets(IEnumerable<MeshRenderer> renderers) =>
+        renderers.Where(StaticBatchKey.Mergeable).GroupBy(StaticBatchKey.Of).Select(set => (set.Key, set.ToList()));
 
     public void Dispose()
     {
