@@ -9,11 +9,15 @@ namespace SchoolDay.Game.LevelMode;
 
 /// <summary>
 /// Level-mode walking: the walk button sets the input, the character goes straight ahead at up to
-/// 2 m/s and stands still on the ground or falls off it. Turning is the scene's business.
+/// 2 m/s (4 m/s with the run button held) and stands still on the ground or falls off it. Turning
+/// is the scene's business.
 /// </summary>
 public sealed class Move : Component
 {
     public const float Speed = 2f;
+
+    /// <summary>The pace while the run button is held too, the run cycle's own stride.</summary>
+    public const float RunSpeed = 4f;
 
     public const float GroundProbe = 0.05f;
 
@@ -72,7 +76,8 @@ public sealed class Move : Component
     {
         var step = Clock.DeltaTime;
         rb.Velocity = IsGrounded() ? Vector3.Zero : rb.Velocity + (PhysicsWorld.Current.Gravity * step);
-        Transform.Position += Transform.Forward * (forwardValue * Speed * step);
+        var pace = anim.GetBool("Running") ? RunSpeed : Speed;
+        Transform.Position += Transform.Forward * (forwardValue * pace * step);
     }
 
     public bool IsGrounded() =>

@@ -131,6 +131,43 @@ public sealed class LevelRunTests
     }
 
     [Fact]
+    public void Left_shift_with_walking_runs_twice_as_fast_and_alone_leaves_her_standing()
+    {
+        using var play = new LevelPlay(0);
+        var run = SceneObject.Find("Run")!;
+        var walk = Pace(play, KeyCode.W);
+        var sprint = Pace(play, KeyCode.W, KeyCode.LeftShift);
+        var alone = Pace(play, KeyCode.LeftShift);
+
+        Assert.True(run.ActiveInHierarchy && run.GetComponent<HoldButton>() != null);
+        Assert.Equal(Move.Speed, walk.Speed, 0.15f);
+        Assert.Equal((Move.RunSpeed, "RunCycle"), (MathF.Round(sprint.Speed), sprint.State));
+        Assert.Equal((0f, "Grounded"), (MathF.Round(alone.Speed, 1), alone.State));
+    }
+
+    /// <summary>Metres a second over half a second with these keys held, and the animation state at the end.</summary>
+    static (float Speed, string State) Pace(LevelPlay play, params KeyCode[] keys)
+    {
+        foreach (var key in keys)
+        {
+            InputState.Current.SetKey(key, true);
+        }
+
+        play.Host.RunSeconds(0.3f);
+        var from = play.Body.Position;
+        play.Host.RunSeconds(0.5f);
+        var speed = System.Numerics.Vector3.Distance(from, play.Body.Position) / 0.5f;
+        var state = play.Game.anim.CurrentState.Name;
+        foreach (var key in keys)
+        {
+            InputState.Current.SetKey(key, false);
+        }
+
+        play.Host.RunSeconds(0.3f);
+        return (speed, state);
+    }
+
+    [Fact]
     public void Time_running_out_offers_more_time_once_and_the_next_time_ends_the_run()
     {
         using var play = new LevelPlay(1);

@@ -6,11 +6,13 @@ namespace SchoolDay.Game.Tests.LevelMode;
 public sealed class MoveTests
 {
     [Theory]
-    [InlineData(1f, false, 2f, "Walk", true)]
-    [InlineData(0.5f, false, 1f, "Walk", false)]
-    [InlineData(1f, true, 2f, "HoldWalk", true)]
-    [InlineData(0f, false, 0f, "Walk", false)]
-    public void The_walk_input_moves_the_character_straight_ahead_and_only_a_full_press_walks(float input, bool holding, float metresPerSecond, string flag, bool walking)
+    [InlineData(1f, false, false, 2f, "Walk", true, "WalkCycle")]
+    [InlineData(0.5f, false, false, 1f, "Walk", false, "Grounded")]
+    [InlineData(1f, true, false, 2f, "HoldWalk", true, "CarryWalk")]
+    [InlineData(0f, false, false, 0f, "Walk", false, "Grounded")]
+    [InlineData(1f, false, true, 4f, "Walk", true, "RunCycle")]
+    [InlineData(0f, false, true, 0f, "Walk", false, "Grounded")]
+    public void The_walk_input_moves_the_character_straight_ahead_and_only_a_full_press_walks_or_runs(float input, bool holding, bool run, float metresPerSecond, string flag, bool walking, string state)
     {
         using var rig = new LevelRig(level: 3);
         rig.Game.holding = holding;
@@ -20,11 +22,20 @@ public sealed class MoveTests
         var from = body.Position;
 
         Move.instance!.PlayerWalk(input);
-        rig.Host.RunSeconds(2f);
+        rig.Host.RunSeconds(0.5f);
+        rig.Game.RunBtnFun(run ? 1 : 0);
+        rig.Host.RunSeconds(1.2f);
+        var states = new List<string>();
+        for (var i = 0; i < 18; i++)
+        {
+            rig.Host.RunFrames(1);
+            states.Add(rig.Game.anim.CurrentState.Name);
+        }
 
         Assert.Equal(walking, rig.Game.anim.GetBool(flag));
+        Assert.All(states, s => Assert.Equal(state, s));
         var travel = body.Position - from;
-        Assert.Equal(2f * metresPerSecond, travel.X, 0.1f);
+        Assert.Equal((0.5f * (walking ? 2f : metresPerSecond)) + (1.5f * metresPerSecond), travel.X, 0.1f);
         Assert.Equal(0f, travel.Z, 0.02f);
         Assert.Equal(0f, travel.Y, 0.02f);
     }

@@ -10,7 +10,8 @@ namespace SchoolDay.Game.Content.Levels;
 
 /// <summary>
 /// The level's on-screen controls, semi-transparent over the world: the turning pad at the bottom
-/// left and the walk button at the bottom right (W or the up arrow; A/D or the arrows turn), the
+/// left and the walk button at the bottom right (W or the up arrow; A/D or the arrows turn) with the
+/// run button beside it (Left Shift: held with walking, she runs), the
 /// pedals and a turning pad in their place while driving, the goal buttons over the walk button (E),
 /// the tutorial's balloons and the parking bar.
 /// </summary>
@@ -30,6 +31,9 @@ internal static class LevelControls
         walk.OnPress.Bind(legs, nameof(LevelWalk.Walk));
         walk.OnRelease.Bind(legs, nameof(LevelWalk.Stop));
         game.PlayerControls = [walk.GetComponent<Image>()!, steer.GetComponent<Image>()!];
+        var run = Hold(walking, "Run", "Run", new(150f, 150f), new(-300f, -60f), [KeyCode.LeftShift]);
+        run.OnPress.Bind(game, nameof(GameManager.RunBtnFun), 1);
+        run.OnRelease.Bind(game, nameof(GameManager.RunBtnFun), 0);
 
         var driving = Ui.Element(parent, "Driving");
         var carSteer = Pad(driving, "CarSteer");
@@ -66,10 +70,12 @@ internal static class LevelControls
         disc.Shadow = true;
         var arrow = Ui.Label(disc, "Arrow", "^", UiStyle.Heading * 1.2f, new(size.X, size.Y * 0.5f), new(0f, size.Y * 0.12f), Anchors.Top);
         arrow.Color = UiStyle.Navy;
-        if (caption == "Back")
+        arrow.Value = caption switch
         {
-            arrow.Value = "v";
-        }
+            "Back" => "v",
+            "Run" => "^^",
+            _ => arrow.Value,
+        };
 
         HudParts.Localized(Ui.Label(disc, "Text", caption, UiStyle.Small, new(size.X, 40f), new(0f, -size.Y * 0.18f), Anchors.Bottom));
         var hold = disc.SceneObject.AddComponent<HoldButton>();

@@ -5,8 +5,8 @@ namespace SchoolDay.Platform.Animation.Humanoid;
 /// blended by "Forward"); "Airborne" blends rising and falling by "Jump" while "OnGround" is false;
 /// "Action" with "ActionType" plays the dialogue and routine actions; the triggers "UseObject",
 /// "PickObjects", "ActionPick" and "OnCaught" play one-shots; "Walk", "HoldWalk" and "Running"
-/// walk or run without the blend; "Activity" with "ActivityNo" 0 uses and 1 carries; "Sitting",
-/// "Riding" (pedalling by "reverseSpeed") and "Driving" hold a seat.
+/// walk or run without the blend ("Running" only along with "Walk"); "Activity" with "ActivityNo"
+/// 0 uses and 1 carries; "Sitting", "Riding" (pedalling by "reverseSpeed") and "Driving" hold a seat.
 /// </summary>
 public static class HumanoidControllers
 {
@@ -40,12 +40,17 @@ public static class HumanoidControllers
         grounded.To("Airborne").When("OnGround", ConditionMode.IfNot).Fade(0.1f);
         grounded.To("WalkCycle").When("Walk");
         grounded.To("CarryWalk").When("HoldWalk");
-        grounded.To("RunCycle").When("Running");
+        // running is walking faster: the run button alone leaves her standing
+        grounded.To("RunCycle").When("Running").When("Walk");
         var air = c.AddState("Airborne", new BlendTree("Air", "Jump").Add(LocomotionClips.Fall, -4f).Add(LocomotionClips.JumpUp, 4f));
         air.To("Grounded").When("OnGround").Fade(0.1f);
-        c.AddState("WalkCycle", LocomotionClips.Walk).To("Grounded").When("Walk", ConditionMode.IfNot);
+        var walk = c.AddState("WalkCycle", LocomotionClips.Walk);
+        walk.To("Grounded").When("Walk", ConditionMode.IfNot);
+        walk.To("RunCycle").When("Running").Fade(0.15f);
         c.AddState("CarryWalk", LocomotionClips.CarryWalk).To("Grounded").When("HoldWalk", ConditionMode.IfNot);
-        c.AddState("RunCycle", LocomotionClips.Run).To("Grounded").When("Running", ConditionMode.IfNot);
+        var run = c.AddState("RunCycle", LocomotionClips.Run);
+        run.To("Grounded").When("Running", ConditionMode.IfNot);
+        run.To("Grounded").When("Walk", ConditionMode.IfNot);
     }
 
     static void AddActions(AnimatorController c)
