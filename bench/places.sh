@@ -1,11 +1,14 @@
 #!/usr/bin/env bash
 # The frame rate at each place of the day, the example scenes and the menus, beside raylib's own
-# rate for the same draw list, with the update time, the draw calls, the time to the first frame
-# and the peak memory. Each row is the median of RUNS runs of SECONDS s (under a virtual display
-# with software GL when there is no DISPLAY). Rows whose scene the build doesn't have are skipped.
+# rate for the same draw list, with the update time, the draw calls, the time to the first frame,
+# the peak memory and the share of the window's side the 3D view was drawn at (on average). Each
+# row is the median of RUNS runs of SECONDS s (under a virtual display with software GL when there
+# is no DISPLAY). Rows whose scene the build doesn't have are skipped. RENDER_SCALE fixes the scale
+# (auto by default).
 #
 #   bench/places.sh                 # the whole table
 #   RUNS=1 SECONDS_PER_RUN=5 bench/places.sh "Wake Up"    # one row, quickly
+#   RENDER_SCALE=1 bench/places.sh "Wake Up"              # the 3D view at the window's full size
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 runs=${RUNS:-3}
@@ -40,6 +43,7 @@ median() { sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "-"; else prin
 run_once() { # scene activity data-dir -> the game's two report lines
   local args=(--bench "$1" --seconds "$seconds" --data-dir "$3")
   [[ -n "$2" ]] && args+=(--activity "$2")
+  [[ -n "${RENDER_SCALE:-}" ]] && args+=(--render-scale "$RENDER_SCALE")
   if [[ -n "${DISPLAY:-}" ]]; then
     dotnet "$game" "${args[@]}" 2>/dev/null
   else
@@ -49,14 +53,14 @@ run_once() { # scene activity data-dir -> the game's two report lines
 
 field() { grep -oP "$1" | head -1; }
 
-printf '| place | FPS | raylib alone | ours / raylib | draw calls | CPU ms/frame (main thread) | update mean ms | first frame ms | peak MiB |\n'
-printf '|---|---|---|---|---|---|---|---|---|\n'
+printf '| place | FPS | raylib alone | ours / raylib | draw calls | CPU ms/frame (main thread) | update mean ms | first frame ms | peak MiB | 3D view scale |\n'
+printf '|---|---|---|---|---|---|---|---|---|---|\n'
 for row in "${rows[@]}"; do
   IFS='|' read -r label scene activity <<< "$row"
   if [[ $# -gt 0 ]] && ! printf '%s\n' "$@" | grep -qxF "$label" && ! printf '%s\n' "$@" | grep -qF "${label%% (*}"; then
     continue
   fi
-  fps=(); bare=(); calls=(); update=(); first=(); peak=(); cpu=(); main=()
+  fps=(); bare=(); calls=(); update=(); first=(); peak=(); cpu=(); main=(); scale=()
   for ((i = 0; i < runs; i++)); do
     data=$(mktemp -d)
     out=$(run_once "$scene" "$activity" "$data" || true)
@@ -70,6 +74,7 @@ for row in "${rows[@]}"; do
     peak+=("$(echo "$out" | field '(?<=peak memory )[0-9]+')")
     cpu+=("$(echo "$out" | field '(?<=CPU per frame )[0-9.]+')")
     main+=("$(echo "$out" | field '(?<=, main thread )[0-9.]+')")
+    scale+=("$(echo "$out" | field '(?<=3D view at )[0-9.]+')")
   done
   if [[ ${#fps[@]} -eq 0 ]]; then
     continue
@@ -77,5 +82,5 @@ for row in "${rows[@]}"; do
   m() { printf '%s\n' "$@" | median; }
   f=$(m "${fps[@]}"); b=$(m "${bare[@]}")
   ratio=$(awk -v a="$f" -v b="$b" 'BEGIN { if (b > 0) printf "%.2f", a / b; else print "-" }')
-  printf '| %s | %s | %s | %s | %s | %s (%s) | %s | %s | %s |\n' "$label" "$f" "$b" "$ratio" "$(m "${calls[@]}")" "$(m "${cpu[@]}")" "$(m "${main[@]}")" "$(m "${update[@]}")" "$(m "${first[@]}")" "$(m "${peak[@]}")"
+  printf '| %s | %s | %s | %s | %s | %s (%s) | %s | %s | %s | %s |\n' "$label" "$f" "$b" "$ratio" "$(m "${calls[@]}")" "$(m "${cpu[@]}")" "$(m "${main[@]}")" "$(m "${update[@]}")" "$(m "${first[@]}")" "$(m "${peak[@]}")" "$(m "${scale[@]}")"
 done

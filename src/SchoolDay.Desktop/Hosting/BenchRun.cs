@@ -10,7 +10,7 @@ namespace SchoolDay.Desktop.Hosting;
 /// calls taped and replayed bare, in turn, for as long, so raylib's own rate for the same draw list
 /// stands beside ours.
 /// </summary>
-public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func<int> stillShadowDraws)
+public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func<int> stillShadowDraws, RenderScale scale)
 {
     const float WarmUp = 1f;
     const int TapedFrames = 2;
@@ -20,6 +20,9 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
     (double Process, double Thread)? cpuFrom;
     (double Process, double Thread) cpuTo;
     int framesFrom;
+    double scaleSum;
+    int scaleFrames;
+    (float Low, float High) scaleRange = (float.MaxValue, 0f);
 
     /// <summary>Notes how long after the process started the first frame was drawn.</summary>
     public void FirstFrameDrawn()
@@ -42,6 +45,11 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
 
         if (time < WarmUp + seconds)
         {
+            if (timer.Recording)
+            {
+                NoteScale();
+            }
+
             return false;
         }
 
@@ -73,8 +81,17 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
         Report($"bench {scene}: the still shadow map was drawn {stillShadowDraws()} times in {timer.Frames + TapedFrames} frames");
         Report($"bench {scene}: CPU per frame {(cpuTo.Process - from.Process) / frames:F2} ms, main thread {(cpuTo.Thread - from.Thread) / frames:F2} ms; " +
             $"raylib alone {(replayTo.Process - replayFrom.Process) / replayed:F2} ms, main thread {(replayTo.Thread - replayFrom.Thread) / replayed:F2} ms");
+        Report($"bench {scene}: the 3D view at {scaleSum / Math.Max(1, scaleFrames):F2} of the window's side on average " +
+            $"({(scale.Fixed ? "fixed" : "auto")}, from {scaleRange.Low:F2} to {scaleRange.High:F2}, {scale.Scale:F2} at the end)");
         Report($"bench {scene}: raylib alone, the same {tapes.Sum(t => t.Count) / TapedFrames} calls a frame ({drawCalls} draw calls): {bare:F1} FPS; ours is {timer.Fps / bare:P0} of it");
         return true;
+    }
+
+    void NoteScale()
+    {
+        var s = scale.Scale;
+        (scaleSum, scaleFrames) = (scaleSum + s, scaleFrames + 1);
+        scaleRange = (Math.Min(scaleRange.Low, s), Math.Max(scaleRange.High, s));
     }
 
     (double Fps, int Frames) Replay()

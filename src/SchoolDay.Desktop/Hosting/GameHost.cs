@@ -12,6 +12,7 @@ using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Services;
 
 namespace SchoolDay.Desktop.Hosting;
@@ -25,6 +26,12 @@ public sealed class GameHost(LaunchOptions options)
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>The frame rate of play: the window shows no more.</summary>
+    const double PlayFrameMs = 1000.0 / 60.0;
+
+    /// <summary>What the bench holds the view to, with no frame cap to hide behind.</summary>
+    const double BenchFrameMs = 1000.0 / 120.0;
+
     DesktopServices services = null!;
     Runtime runtime = null!;
     SceneRenderer renderer = null!;
@@ -34,6 +41,7 @@ public sealed class GameHost(LaunchOptions options)
     SceneWatch watch = null!;
     readonly FrameTimer timer = new();
     readonly SceneScan scan = new();
+    RenderScale scale = null!;
 
     public int Run()
     {
@@ -95,18 +103,21 @@ public sealed class GameHost(LaunchOptions options)
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "SchoolDay");
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.BenchScene == null ? 60 : 0);
+        // the loop keeps to the frame rate itself, so it knows how long a frame's work took apart from the wait
+        Raylib.SetTargetFPS(0);
     }
 
     int Loop()
     {
+        scale = new RenderScale(options.BenchScene == null ? PlayFrameMs : BenchFrameMs, options.RenderScale);
         var shot = options.Screenshot == null ? null : new ScreenshotRequest(options.Screenshot, options.ScreenshotAt);
-        var bench = options.BenchScene == null ? null : new BenchRun(options.BenchScene, options.BenchSeconds, timer, () => renderer.StillShadowDraws);
+        var bench = options.BenchScene == null ? null : new BenchRun(options.BenchScene, options.BenchSeconds, timer, () => renderer.StillShadowDraws, scale);
         var focus = new FocusWatch(runtime);
         var press = options.Press == null ? null : new ButtonPress(options.Press);
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !services.QuitRequested)
         {
+            var frameStart = Stopwatch.GetTimestamp();
             if (frames++ == 1 && options.ResizeTo is var (w, h))
             {
                 Raylib.SetWindowSize(w, h);
@@ -130,11 +141,27 @@ public sealed class GameHost(LaunchOptions options)
 
             var t2 = Stopwatch.GetTimestamp();
             timer.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, renderer.DrawCalls, renderer.Triangles);
+            if (bench?.TapeThisFrame != true)
+            {
+                // the taped frames are replayed as they were drawn: their target must stay as it is
+                var was = scale.Scale;
+                scale.Add(Stopwatch.GetElapsedTime(frameStart, t2).TotalMilliseconds);
+                if (scale.Scale != was)
+                {
+                    Log.Info($"The 3D view is drawn at {scale.Scale:F2} of the window's side now");
+                }
+            }
+
+            if (bench == null)
+            {
+                KeepToFrameRate(frameStart);
+            }
+
             var time = runtime.Clock.UnscaledTime;
             press?.Check(time);
             if (shot != null && shot.Due(time))
             {
-                return shot.Take();
+                return shot.Take(scale.Scale);
             }
 
             if (bench != null && bench.Advance(time, renderer.DrawCalls))
@@ -149,6 +176,15 @@ public sealed class GameHost(LaunchOptions options)
         }
 
         return 0;
+    }
+
+    static void KeepToFrameRate(long frameStart)
+    {
+        var left = PlayFrameMs - Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        if (left > 0)
+        {
+            Raylib.WaitTime(left / 1000.0);
+        }
     }
 
     void Step(float dt)
@@ -177,7 +213,7 @@ public sealed class GameHost(LaunchOptions options)
         }
 
         scan.Refresh(runtime);
-        renderer.Render(scan, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        renderer.Render(scan, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), scale.Scale);
         ui.Draw(scan, Raylib.GetTime());
         Raylib.EndDrawing();
     }

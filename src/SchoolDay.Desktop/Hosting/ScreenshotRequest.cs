@@ -8,8 +8,8 @@ public sealed class ScreenshotRequest(string path, float at)
 {
     public bool Due(double time) => time >= at;
 
-    /// <summary>Saves the frame just drawn; the exit code of the run.</summary>
-    public int Take()
+    /// <summary>Saves the frame just drawn, whose 3D view was drawn at <paramref name="scale"/>; the exit code of the run.</summary>
+    public int Take(float scale)
     {
         var full = Path.GetFullPath(path);
         try
@@ -32,7 +32,7 @@ public sealed class ScreenshotRequest(string path, float at)
             return 1;
         }
 
-        Log.Info($"Screenshot saved to '{full}' ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})");
+        Log.Info($"Screenshot saved to '{full}' ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, the 3D view at {scale:F2} of its side)");
         return 0;
     }
 }

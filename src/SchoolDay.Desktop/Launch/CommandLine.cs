@@ -8,6 +8,9 @@ public static class CommandLine
 {
     public const int UsageError = 2;
 
+    /// <summary>The smallest share of the window's side the 3D view may be drawn at, as the options print it.</summary>
+    static readonly string MinScale = Rendering.RenderScale.Floor.ToString(CultureInfo.InvariantCulture);
+
     static readonly Option<string> Scene = new("--scene") { Description = "Start in this scene (default: the opening scene)", HelpName = "NAME" };
     static readonly Option<string> DataDir = new("--data-dir") { Description = "Folder for the saved progress and the log", HelpName = "DIR" };
     static readonly Option<bool> Offline = new("--offline") { Description = "Act as if there were no network" };
@@ -24,6 +27,13 @@ public static class CommandLine
     static readonly Option<bool> NoShadows = new("--no-shadows") { Description = "Turn the sun's shadows off" };
     static readonly Option<string> Press = new("--press") { Description = "Press the button of this name a second into the run", HelpName = "NAME" };
     static readonly Option<string> Place = new("--place") { Description = "Start each activity (with --activity) or level at this named place of the world, to look at one spot", HelpName = "NAME" };
+    static readonly Option<string> Scale = new("--render-scale")
+    {
+        Description = $"Draw the 3D view at this share of the window's side, from {MinScale} to 1, or auto to follow the frame rate",
+        DefaultValueFactory = _ => "auto",
+        HelpName = "SCALE",
+    };
+
     static readonly Option<int?> Activity = new("--activity") { Description = "Play the day from this activity (0 is waking up)", HelpName = "N" };
 
     static CommandLine()
@@ -42,6 +52,13 @@ public static class CommandLine
             if (ParseSize(r.GetValueOrDefault<string>()) == null)
             {
                 r.AddError($"--size takes WIDTHxHEIGHT from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}, for example 1600x900");
+            }
+        });
+        Scale.Validators.Add(r =>
+        {
+            if (!TryParseScale(r.GetValueOrDefault<string>(), out _))
+            {
+                r.AddError($"--render-scale takes auto or a number from {MinScale} to 1, for example 0.75");
             }
         });
         DataDir.Validators.Add(r =>
@@ -85,7 +102,7 @@ public static class CommandLine
     {
         var root = new RootCommand("SchoolDay: a schoolgirl's day in 3D")
         {
-            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows, Press, Activity, Ads, Place,
+            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows, Press, Activity, Ads, Place, Scale,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -126,7 +143,26 @@ public static class CommandLine
         Activity = r.GetValue(Activity),
         Ads = r.GetValue(Ads) ?? "house",
         Place = r.GetValue(Place),
+        RenderScale = TryParseScale(r.GetValue(Scale), out var scale) ? scale : null,
     };
+
+    /// <summary>"auto" (null: chosen as the game runs) or a share of the window's side.</summary>
+    static bool TryParseScale(string? text, out float? scale)
+    {
+        scale = null;
+        if (text == null || text.Equals("auto", StringComparison.OrdinalIgnoreCase))
+        {
+            return true;
+        }
+
+        if (float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && value >= Rendering.RenderScale.Floor && value <= 1f)
+        {
+            scale = value;
+            return true;
+        }
+
+        return false;
+    }
 
     static (int, int)? ParseSize(string? text)
     {

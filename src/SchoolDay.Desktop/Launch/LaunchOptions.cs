@@ -42,6 +42,9 @@ public sealed record LaunchOptions
     /// <summary>A named place to start each activity at.</summary>
     public string? Place { get; init; }
 
+    /// <summary>The share of the window's side the 3D view is drawn at, or null to choose it from the frame times.</summary>
+    public float? RenderScale { get; init; }
+
     /// <summary>A run that must not wait for a person: addresses are recorded, not opened.</summary>
     public bool Scripted => Screenshot != null || BenchScene != null || QuitAfter != null || Press != null;
 }

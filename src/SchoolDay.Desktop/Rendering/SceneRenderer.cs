@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     readonly SkyPass sky = new();
     readonly ParticleRenderer particles = new();
     readonly ShadowMap? shadows;
+    readonly SceneTarget target = new();
     readonly StaticBatches statics = new();
     readonly Dictionary<(GpuMesh, Platform.Rendering.Material, bool), DrawGroup> groups = [];
     readonly Dictionary<(GpuMesh, bool), DrawGroup> packed = [];
@@ -80,7 +81,8 @@ public sealed class SceneRenderer : IDisposable
         twoSidedMoving.Clear();
     }
 
-    public FrameView? Render(SceneScan scan, int width, int height)
+    /// <summary>Draws the view over a window of <paramref name="width"/> by <paramref name="height"/>, at <paramref name="scale"/> of its side.</summary>
+    public FrameView? Render(SceneScan scan, int width, int height, float scale = 1f)
     {
         (DrawCalls, Triangles) = (0, 0);
         var camera = scan.Camera;
@@ -107,6 +109,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var clear = camera.Clear == CameraClear.Sky ? SkyPass.Ground(settings) : RaylibColor.From(camera.ClearColor);
+        target.Begin(width, height, scale);
         DrawTape.Play(() => Raylib.ClearBackground(clear));
 
         view.Begin();
@@ -123,6 +126,7 @@ public sealed class SceneRenderer : IDisposable
         DrawTransparent(view);
         particles.Draw(view, scan.Particles);
         view.End();
+        target.End();
         DrawCalls += sky.DrawCalls;
         return view;
     }
@@ -433,5 +437,6 @@ public sealed class SceneRenderer : IDisposable
         sky.Dispose();
         particles.Dispose();
         shadows?.Dispose();
+        target.Dispose();
     }
 }

@@ -29,6 +29,11 @@ public sealed class CommandLineTests
     [InlineData("--data-dir", "  ")]
     [InlineData("--size", "8193x900")]
     [InlineData("--size", "900x100000")]
+    [InlineData("--render-scale", "0.4")]
+    [InlineData("--render-scale", "1.5")]
+    [InlineData("--render-scale", "half")]
+    [InlineData("--render-scale", "0,75")]
+    [InlineData("--render-scale", "NaN")]
     public void A_bad_command_line_is_reported_and_exits_with_2(params string[] args)
     {
         var (options, code, error) = Parse(args);
@@ -37,6 +42,7 @@ public sealed class CommandLineTests
         Assert.Equal(2, code);
         Assert.Contains("--help", error);
         Assert.True(args is not ["--size", _] || error.Contains("from 320x200 to 8192x8192", StringComparison.Ordinal), error);
+        Assert.True(args is not ["--render-scale", _] || error.Contains("auto or a number from 0.5 to 1", StringComparison.Ordinal), error);
     }
 
     [Fact]
@@ -67,6 +73,21 @@ public sealed class CommandLineTests
         Assert.False(Parse("--scene", "GamePlay", "--fps").Options!.Scripted);
     }
 
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("auto", null)]
+    [InlineData("Auto", null)]
+    [InlineData("0.75", 0.75f)]
+    [InlineData("0.5", 0.5f)]
+    [InlineData("1", 1f)]
+    public void The_render_scale_is_auto_unless_a_share_of_the_window_is_given(string? given, float? expected)
+    {
+        var (o, code, _) = given == null ? Parse() : Parse("--render-scale", given);
+
+        Assert.Equal(0, code);
+        Assert.Equal(expected, o!.RenderScale);
+    }
+
     [Fact]
     public void Help_lists_the_options_and_ends_the_run()
     {
@@ -77,5 +98,6 @@ public sealed class CommandLineTests
         Assert.Equal(0, code);
         Assert.Contains("--bench", output.ToString());
         Assert.Contains("--quit-after", output.ToString());
+        Assert.Contains("--render-scale", output.ToString());
     }
 }
