@@ -14,7 +14,7 @@ namespace SchoolDay.Platform.Physics;
 internal sealed class BodyActor
 {
     readonly World world;
-    int syncedVersion = -1;
+    long syncedVersion = -1;
     Vector3 center;
     bool dirty = true;
     bool moving;

@@ -15,6 +15,10 @@ public sealed class Transform
     Matrix4x4 world = Matrix4x4.Identity;
     Quaternion worldRotation = Quaternion.Identity;
     bool dirty = true;
+    long changedAt = NextStamp();
+
+    /// <summary>Every change anywhere takes the next stamp, so a later change always has a larger one.</summary>
+    static long stamp;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -26,8 +30,23 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
-    /// <summary>Bumped on every change of this transform or a parent; renderers cache by it.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Moves on with every change of this transform or a parent; caches of the world pose compare it.
+    /// It is the latest change stamp along the chain of parents, so a change marks only itself.
+    /// </summary>
+    public long Version
+    {
+        get
+        {
+            var latest = changedAt;
+            for (var p = Parent; p != null; p = p.Parent)
+            {
+                latest = Math.Max(latest, p.changedAt);
+            }
+
+            return latest;
+        }
+    }
 
     public Transform Root => Parent == null ? this : Parent.Root;
 
@@ -218,24 +237,26 @@ public sealed class Transform
         Rotation = rotation;
     }
 
+    static long NextStamp() => Interlocked.Increment(ref stamp);
+
     void MarkDirty()
     {
-        Version++;
+        changedAt = NextStamp();
+        MarkStale();
+    }
+
+    /// <summary>The children of a stale transform are stale already: a pose is only ever refreshed after its parent's.</summary>
+    void MarkStale()
+    {
         if (dirty)
         {
-            // children of a dirty transform are dirty already, but their versions must still move
-            foreach (var c in children)
-            {
-                c.MarkDirty();
-            }
-
             return;
         }
 
         dirty = true;
         foreach (var c in children)
         {
-            c.MarkDirty();
+            c.MarkStale();
         }
     }
 

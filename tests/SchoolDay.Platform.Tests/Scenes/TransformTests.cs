@@ -85,4 +85,49 @@ public sealed class TransformTests : IDisposable
         Assert.Null(parent.Find("Panel/A/Button"));
         Assert.Null(parent.Find("Button"));
     }
+
+    /// <summary>Moves up and down a chain of three, reading the pose in between or not: the lowest always follows and its version moves.</summary>
+    [Theory]
+    [InlineData("top,middle,top,bottom,middle", true)]
+    [InlineData("top,middle,top,bottom,middle", false)]
+    [InlineData("middle,middle,top,top", false)]
+    [InlineData("bottom,top,reparent,middle", true)]
+    [InlineData("bottom,top,reparent,middle", false)]
+    public void The_lowest_of_a_chain_follows_every_change_above_it(string moves, bool readBetween)
+    {
+        var top = new SceneObject("top").Transform;
+        var middle = new SceneObject("middle", top).Transform;
+        var bottom = new SceneObject("bottom", middle).Transform;
+        var other = new SceneObject("other").Transform;
+        other.Position = new Vector3(0, 50, 0);
+        var expected = Vector3.Zero;
+        Near(expected, bottom.Position);
+        var version = bottom.Version;
+        var step = 1f;
+        foreach (var move in moves.Split(','))
+        {
+            var delta = new Vector3(step, 2 * step, -step);
+            step *= 2;
+            if (move == "reparent")
+            {
+                middle.SetParent(other, keepWorldPose: false);
+                expected += other.Position - top.Position;
+            }
+            else
+            {
+                var moved = move switch { "top" => top, "middle" => middle, _ => bottom };
+                moved.LocalPosition += delta;
+                expected += delta;
+            }
+
+            Assert.NotEqual(version, bottom.Version);
+            version = bottom.Version;
+            if (readBetween)
+            {
+                Near(expected, bottom.Position);
+            }
+        }
+
+        Near(expected, bottom.Position);
+    }
 }
