@@ -210,6 +210,24 @@ public sealed class ClearView : Component
         return best;
     }
 
+    /// <summary>Of a view, how far out from her head is as good as any.</summary>
+    public float EnoughDistance => FullDistance * EnoughOfFullDistance;
+
+    /// <summary>
+    /// From how far out the camera would see her head with the rig's root at <paramref name="feet"/>
+    /// turned to <paramref name="yaw"/>, at the player's own tilt, raised by nothing; 0 when it would not.
+    /// </summary>
+    public float SeenFrom(Vector3 feet, float yaw)
+    {
+        if (Followed is not { } target)
+        {
+            return 0f;
+        }
+
+        var rotation = EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, yaw, 0f);
+        return Look(PivotAt(feet, rotation), rotation, OwnTilt, OwnTilt, target).FromHead;
+    }
+
     void Tether(Transform target)
     {
         var feet = target.Position;
@@ -254,7 +272,7 @@ public sealed class ClearView : Component
     View Choose(Vector3 root, Quaternion rotation, float own, Transform target)
     {
         var pivot = PivotAt(root, rotation);
-        var enough = FullDistance * EnoughOfFullDistance;
+        var enough = EnoughDistance;
         var best = Look(pivot, rotation, own, own, target);
         foreach (var tilt in RaisedTilts)
         {
@@ -277,7 +295,7 @@ public sealed class ClearView : Component
 
     /// <summary>What a view is worth, in metres of distance from her head: the farther out the better up to enough, less for a steep tilt, much less up against her.</summary>
     float Worth(float tilt, float fromHead) =>
-        MathF.Min(fromHead, FullDistance * EnoughOfFullDistance)
+        MathF.Min(fromHead, EnoughDistance)
         - (TiltCost * MathF.Max(0f, tilt - LowTilt))
         - (HighTiltCost * MathF.Max(0f, tilt - HighTilt))
         - (PoorCost * MathF.Max(0f, NearestView - fromHead));

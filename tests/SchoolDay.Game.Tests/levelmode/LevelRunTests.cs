@@ -21,6 +21,7 @@ public sealed class LevelRunTests
     {
         using var play = new LevelPlay(level, cars: level % 4, ("Cash", 100), ("UnlockedLevel", level));
         Assert.Equal(LevelPlan.Titles[level], play.Game.MissionBrief.Value);
+        var camera = CameraSpy.Watch();
         Scripts[level](play);
 
         Assert.True(play.Host.RunUntil(() => play.Game.gameWinDailog.SceneObject.ActiveSelf, 12f), "no win panel");
@@ -30,7 +31,14 @@ public sealed class LevelRunTests
         Assert.Equal(level != 11, play.Game.nextbtn.ActiveSelf);
         Assert.True(play.Game.timertxt.Value != CountdownText.TimeOut, "won at the very end of the time");
         Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error || l.Text.StartsWith("Missing translation", StringComparison.Ordinal));
+
+        // at head height in front of walls and lockers, never looking down on her from over them
+        Assert.True(camera.Highest < HeadHeightView, $"the camera rose {camera.Highest:0.00} m over her feet");
+        Assert.True(camera.Unseen.Count <= camera.Sampled / 50, $"{camera.Unseen.Count} of {camera.Sampled} frames: {string.Join("; ", camera.Unseen.Take(5))}");
     }
+
+    /// <summary>Metres over her feet: the orbit's own view stands at 2.1 m, a view raised to 25° at 2.7 m.</summary>
+    const float HeadHeightView = 2.7f;
 
     static readonly Action<LevelPlay>[] Scripts =
     [
@@ -128,6 +136,22 @@ public sealed class LevelRunTests
         Assert.True(play.Host.RunUntil(() => play.Game.ParkFill.SceneObject.ActiveSelf, 2f), "the car is not in the bay");
         play.Host.RunSeconds(2f);
         Assert.False(play.Game.Won);
+    }
+
+    /// <summary>Level 8 starts her in the corridor facing along it: turned to either wall, she is looked at from along the corridor, at head height.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(180f)]
+    public void Facing_a_wall_of_the_corridor_she_is_seen_from_along_it_at_head_height(float yaw)
+    {
+        using var play = new LevelPlay(7);
+        play.Body.Rotation = EulerDegrees.ToQuaternion(0f, yaw, 0f);
+        play.Host.RunSeconds(2.5f);
+
+        var cam = Platform.Rendering.Camera.Main!.Transform.Position;
+        var head = play.Body.Position + new System.Numerics.Vector3(0f, 1.45f, 0f);
+        Assert.True(System.Numerics.Vector3.Distance(cam, head) > 2f, $"the camera is squeezed against the wall behind her, at {cam}");
+        Assert.True(cam.Y - play.Body.Position.Y < HeadHeightView, $"the camera rose over the corridor, to {cam}");
     }
 
     [Fact]

@@ -112,8 +112,10 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
         var car = cars.Ride(node, lane, -90f);
         var bay = new SceneObject("Waiting Spot", node);
         bay.Transform.Position = lane;
-        var spot = cars.DoorSpot(node, car, lane + new Vector3(0.3f, 0f, 1.6f));
-        kit.Paths(4, [start, start + new Vector3(2.6f, 0f, -3.2f), lane + new Vector3(-3f, 0f, 0f), spot.Transform.Position], []);
+        var door = lane + new Vector3(0.3f, 0f, 1.6f);
+        var spot = cars.DoorSpot(node, car, door);
+        // round the car's boot to its side, not across it
+        kit.Paths(4, [start, start + new Vector3(2.6f, 0f, -3.2f), lane + new Vector3(-3f, 0f, 0f), door with { X = lane.X - 2.3f }, spot.Transform.Position], []);
         kit.Camera(4, lane + new Vector3(-7f, 2.6f, 4.5f), lane + new Vector3(2f, 0.8f, 0f));
     }
 

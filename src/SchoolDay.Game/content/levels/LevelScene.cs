@@ -63,11 +63,15 @@ public static class LevelScene
         music.PlayWhenCreated = true;
     }
 
-    /// <summary>The orbit rig behind the character, swinging round as it turns; placed behind it on the first frame.</summary>
+    /// <summary>The orbit rig behind the character, swinging round as it turns, kept at head height; placed behind it on the first frame.</summary>
     static OrbitCamera Rig()
     {
         var rig = CameraRigTemplate.Build();
         rig.GetComponent<WallCutaway>()!.HideMask = WorldLayers.WorldMask;
+
+        // in a narrow corridor a view risen over her looks down on her over the lockers: the rig stays
+        // at head height in front of them instead, and the chase swings it to a heading along the corridor
+        rig.GetComponent<ClearView>()!.RaisedTilts = [20f, 25f];
         rig.SceneObject.AddComponent<ChaseHeading>().Rig = rig;
         rig.SceneObject.AddComponent<RigBehindPlayer>().Rig = rig;
         return rig;
