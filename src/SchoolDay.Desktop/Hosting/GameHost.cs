@@ -109,7 +109,12 @@ public sealed class GameHost(LaunchOptions options)
 
     int Loop()
     {
-        scale = new RenderScale(options.BenchScene == null ? PlayFrameMs : BenchFrameMs, options.RenderScale);
+        scale = new RenderScale(options.BenchScene == null ? PlayAim() : BenchFrameMs, options.RenderScale);
+        if (!scale.Fixed)
+        {
+            Log.Info($"The 3D view's scale follows the frame times, keeping to {(options.BenchScene == null ? PlayAim() : BenchFrameMs):F1} ms a frame");
+        }
+
         var shot = options.Screenshot == null ? null : new ScreenshotRequest(options.Screenshot, options.ScreenshotAt);
         var bench = options.BenchScene == null ? null : new BenchRun(options.BenchScene, options.BenchSeconds, timer, () => renderer.StillShadowDraws, scale);
         var focus = new FocusWatch(runtime);
@@ -176,6 +181,13 @@ public sealed class GameHost(LaunchOptions options)
         }
 
         return 0;
+    }
+
+    /// <summary>The frame time play keeps to: the frame rate's, or a slower display's refresh, which no scale beats.</summary>
+    static double PlayAim()
+    {
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return refresh > 0 ? Math.Max(PlayFrameMs, 1000.0 / refresh) : PlayFrameMs;
     }
 
     static void KeepToFrameRate(long frameStart)
