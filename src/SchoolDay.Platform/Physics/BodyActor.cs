@@ -14,17 +14,25 @@ namespace SchoolDay.Platform.Physics;
 internal sealed class BodyActor
 {
     readonly World world;
+    readonly Action<BodyActor> moved;
+    readonly Action frameStale;
     long syncedVersion = -1;
     Vector3 center;
     bool dirty = true;
     bool moving;
     Vector3 scale = Vector3.One;
 
-    public BodyActor(World world, Transform frame, PhysicsBody? owner)
+    /// <param name="moved">Told once, until the next <see cref="Sync"/>, when the frame or the settings change.</param>
+    public BodyActor(World world, Transform frame, PhysicsBody? owner, long order, Action<BodyActor> moved)
     {
         this.world = world;
+        this.moved = moved;
         Frame = frame;
         Owner = owner;
+        Order = order;
+        frameStale = Queue;
+        frame.WentStale += frameStale;
+        Queue();
         Body = world.CreateRigidBody();
         Body.Tag = this;
         if (owner != null)
@@ -35,6 +43,13 @@ internal sealed class BodyActor
     }
 
     public RigidBody Body { get; }
+
+    /// <summary>When it was made, relative to the others: the engine sees changes in this order, as it always has.</summary>
+    public long Order { get; }
+
+    public bool IsQueued { get; private set; }
+
+    public bool IsRemoved { get; private set; }
 
     public PhysicsBody? Owner { get; }
 
@@ -54,7 +69,20 @@ internal sealed class BodyActor
 
     public Vector3 WorldCenter => Body.Position.ToN();
 
-    public void MarkDirty() => dirty = true;
+    public void MarkDirty()
+    {
+        dirty = true;
+        Queue();
+    }
+
+    void Queue()
+    {
+        if (!IsQueued)
+        {
+            IsQueued = true;
+            moved(this);
+        }
+    }
 
     public void SetVelocity(Vector3 v)
     {
@@ -104,6 +132,7 @@ internal sealed class BodyActor
     /// <summary>Brings the engine body up to date with components and transform before a step or query.</summary>
     public void Sync()
     {
+        IsQueued = false;
         if (dirty)
         {
             Rebuild();
@@ -118,6 +147,11 @@ internal sealed class BodyActor
             {
                 PushPose();
             }
+        }
+        else
+        {
+            // a frame left stale would never report its next move
+            _ = Frame.LocalToWorld;
         }
     }
 
@@ -134,7 +168,12 @@ internal sealed class BodyActor
         syncedVersion = Frame.Version;
     }
 
-    public void Remove() => world.Remove(Body);
+    public void Remove()
+    {
+        IsRemoved = true;
+        Frame.WentStale -= frameStale;
+        world.Remove(Body);
+    }
 
     /// <summary>Sets a kinematic body's velocity to reach the target in one step; places a dynamic one.</summary>
     public void StartMove((Vector3 Position, Quaternion Rotation)? target, float step)

@@ -13,7 +13,11 @@ namespace SchoolDay.Platform.Physics;
 public sealed class PhysicsWorld : RuntimeSystem
 {
     static readonly List<PhysicsWorld> Made = [];
+    static readonly Comparison<BodyActor> EarlierFirst = static (a, b) => a.Order.CompareTo(b.Order);
     readonly List<BodyActor> actors = [];
+    readonly List<BodyActor> moved = [];
+    readonly Action<BodyActor> queueMoved;
+    long made;
     readonly Dictionary<PhysicsBody, BodyActor> bodies = [];
     readonly List<WheelCollider> wheels = [];
     readonly TriggerTracker triggers;
@@ -32,6 +36,7 @@ public sealed class PhysicsWorld : RuntimeSystem
         }
 
         triggers = new TriggerTracker(Engine);
+        queueMoved = moved.Add;
     }
 
     public static PhysicsWorld Current => Runtime.Current.GetSystem<PhysicsWorld>();
@@ -56,7 +61,7 @@ public sealed class PhysicsWorld : RuntimeSystem
             return;
         }
 
-        var actor = new BodyActor(Engine, body.Transform, body);
+        var actor = new BodyActor(Engine, body.Transform, body, made++, queueMoved);
         body.Actor = actor;
         bodies[body] = actor;
         actors.Add(actor);
@@ -106,7 +111,7 @@ public sealed class PhysicsWorld : RuntimeSystem
         }
         else
         {
-            actor = new BodyActor(Engine, collider.Transform, null);
+            actor = new BodyActor(Engine, collider.Transform, null, made++, queueMoved);
             actors.Add(actor);
         }
 
@@ -189,18 +194,29 @@ public sealed class PhysicsWorld : RuntimeSystem
         return body != null && bodies.ContainsKey(body) ? body : null;
     }
 
-    /// <summary>Makes the engine see every change made since the last step; queries call it too.</summary>
+    /// <summary>Makes the engine see every change made since the last step; queries call it too, so only what moved is visited.</summary>
     internal void SyncAll()
     {
-        if (disposed)
+        if (disposed || moved.Count == 0)
         {
             return;
         }
 
-        for (var i = 0; i < actors.Count; i++)
+        if (moved.Count > 1)
         {
-            actors[i].Sync();
+            moved.Sort(EarlierFirst);
         }
+
+        var count = moved.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (!moved[i].IsRemoved)
+            {
+                moved[i].Sync();
+            }
+        }
+
+        moved.RemoveRange(0, count);
     }
 
     protected internal override void PhysicsStep(float deltaTime)

@@ -22,6 +22,13 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
+    /// <summary>
+    /// Called when the world pose goes stale after it was last read: by a change of this transform or
+    /// of a parent. Whoever mirrors the pose elsewhere keeps a list of what moved by it instead of
+    /// comparing every pose it mirrors.
+    /// </summary>
+    internal event Action? WentStale;
+
     public SceneObject SceneObject { get; }
 
     public Transform? Parent { get; private set; }
@@ -254,6 +261,7 @@ public sealed class Transform
         }
 
         dirty = true;
+        WentStale?.Invoke();
         foreach (var c in children)
         {
             c.MarkStale();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Tests.Physics;
 
@@ -106,5 +107,51 @@ public sealed class QueryTests : IDisposable
         var found = PhysicsQuery.OverlapCapsule(new Vector3(-3, height, 0.5f), new Vector3(3, height, 0.5f), radius);
 
         Assert.Equal(expected.Order(), found.Select(c => c.Name).Order());
+    }
+
+    /// <summary>
+    /// A post held up by an arm on a stand: each step moves one of them 3 m along x (or switches the post's
+    /// collider off and on) without a physics step, and a ray straight down must meet the post where it now is.
+    /// </summary>
+    [Theory]
+    [InlineData("post,arm,stand,post")]
+    [InlineData("stand,read,arm,stand")]
+    [InlineData("arm,toggle,arm,read,stand")]
+    [InlineData("stand,stand,post,post")]
+    public void A_query_sees_a_collider_where_its_last_move_or_a_parent_s_put_it(string steps)
+    {
+        var stand = new SceneObject("Stand").Transform;
+        stand.Position = new Vector3(0, 0, 5);
+        var arm = new SceneObject("Arm", stand).Transform;
+        var post = PhysicsFixture.Box("Post", Vector3.Zero, new Vector3(0.5f, 2, 0.5f), layer: 5);
+        post.Transform.SetParent(arm, keepWorldPose: false);
+        post.Transform.LocalPosition = new Vector3(0, 1, 0);
+        string Below(float x) =>
+            PhysicsQuery.Raycast(new Vector3(x, 10, 5), -Vector3.UnitY, out var hit, 50f, 1 << 5) ? hit.Collider.Name : "nothing";
+        var x = 0f;
+        Assert.Equal("Post", Below(x));
+        foreach (var step in steps.Split(','))
+        {
+            switch (step)
+            {
+                case "read":
+                    _ = post.Transform.Position;
+                    continue;
+                case "toggle":
+                    var collider = post.GetComponent<BoxCollider>()!;
+                    collider.Enabled = false;
+                    Assert.Equal("nothing", Below(x));
+                    collider.Enabled = true;
+                    break;
+                default:
+                    var moved = step switch { "stand" => stand, "arm" => arm, _ => post.Transform };
+                    moved.LocalPosition += new Vector3(3, 0, 0);
+                    Assert.Equal("nothing", Below(x));
+                    x += 3;
+                    break;
+            }
+
+            Assert.Equal("Post", Below(x));
+        }
     }
 }
