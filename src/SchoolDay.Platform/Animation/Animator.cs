@@ -279,7 +279,8 @@ public sealed class Animator : Component, IHasBindings
 
         DeltaPosition = Vector3.Transform(buffer.RootVelocity * seconds, Transform.Rotation);
         DeltaRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, buffer.RootTurn * seconds * MathF.PI / 180f);
-        if (!RootMotionHandled())
+        // standing still must not rewrite the pose: going through the parent's inverse every frame drifts it
+        if (!RootMotionHandled() && (DeltaPosition != Vector3.Zero || DeltaRotation != Quaternion.Identity))
         {
             Transform.Position += DeltaPosition;
             Transform.Rotation = DeltaRotation * Transform.Rotation;

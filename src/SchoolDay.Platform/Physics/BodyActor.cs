@@ -228,8 +228,15 @@ internal sealed class BodyActor
     void PushPose()
     {
         var rotation = Frame.Rotation;
-        Body.Position = (Frame.Position + Vector3.Transform(center, rotation)).ToJ();
-        Body.Orientation = rotation.ToJ();
+        var position = (Frame.Position + Vector3.Transform(center, rotation)).ToJ();
+        var orientation = rotation.ToJ();
+        // a pose written again unchanged (a person standing, a door at rest) would still refit the engine's tree
+        if (position != Body.Position || orientation != Body.Orientation)
+        {
+            Body.Position = position;
+            Body.Orientation = orientation;
+        }
+
         syncedVersion = Frame.Version;
     }
 

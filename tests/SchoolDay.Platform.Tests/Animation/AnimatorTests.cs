@@ -215,6 +215,22 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Standing_still_leaves_the_pose_exactly_as_it_was_even_under_a_turned_and_scaled_parent()
+    {
+        var parent = new SceneObject("stand").Transform;
+        (parent.Position, parent.LocalEulerAngles, parent.LocalScale) = (new Vector3(3.3f, 0.7f, -8.1f), new Vector3(0f, 73f, 0f), new Vector3(1.3f));
+        var a = Make(Mover(0f));
+        a.Transform.SetParent(parent, keepWorldPose: false);
+        (a.Transform.LocalPosition, a.Transform.LocalEulerAngles) = (new Vector3(0.37f, 0f, 1.9f), new Vector3(0f, 21f, 0f));
+        var (position, rotation) = (a.Transform.LocalPosition, a.Transform.LocalRotation);
+
+        host.RunSeconds(2f);
+
+        Assert.Equal(position, a.Transform.LocalPosition);
+        Assert.Equal(rotation, a.Transform.LocalRotation);
+    }
+
+    [Fact]
     public void With_root_motion_off_the_animation_cannot_move_the_object()
     {
         var a = Make(Mover(1f));
