@@ -35,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
     readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     readonly List<(StaticBatch Batch, float Key)> ordered = [];
     readonly CasterTracker casters = new();
+    readonly RoomView rooms = new();
     readonly List<Light> lamps = [];
     ShadowFit.Fit stillFit;
     ShadowFit.Fit movingFit;
@@ -101,6 +102,7 @@ public sealed class SceneRenderer : IDisposable
             Fit(view, sun!.Transform.Forward);
         }
 
+        rooms.Begin(view.Position, 2f * camera.Near, scan.Lamps);
         Collect(view, scan.Renderers, shadowing);
         if (shadowing)
         {
@@ -142,6 +144,7 @@ public sealed class SceneRenderer : IDisposable
         Clear(twoSidedMoving.Values);
         anyMoving = false;
         transparent.Clear();
+        NoteCutAway(renderers);
         foreach (var r in renderers)
         {
             if (statics.Seen(r))
@@ -165,7 +168,7 @@ public sealed class SceneRenderer : IDisposable
             var radius = localRadius * ViewMath.Scale(world);
             var raylib = ViewMath.ToRaylib(world);
             var level = DetailLevels.InView(view, centre, radius);
-            if (!r.ShadowsOnly && level != DetailLevels.Hidden)
+            if (!r.ShadowsOnly && level != DetailLevels.Hidden && rooms.Sees(centre, radius))
             {
                 Add(r, level, raylib);
             }
@@ -180,6 +183,23 @@ public sealed class SceneRenderer : IDisposable
         statics.EndWalk();
         casters.EndFrame();
         transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+    }
+
+    /// <summary>A piece of the camera's room that is cut away opens the room: what is behind it shows.</summary>
+    void NoteCutAway(List<MeshRenderer> renderers)
+    {
+        if (!rooms.Active)
+        {
+            return;
+        }
+
+        foreach (var r in renderers)
+        {
+            if (r.ShadowsOnly)
+            {
+                rooms.Cut(r.Transform.Position);
+            }
+        }
     }
 
     static void Clear(IEnumerable<DrawGroup> all)
@@ -352,7 +372,7 @@ public sealed class SceneRenderer : IDisposable
         ordered.Clear();
         foreach (var batch in statics.Batches)
         {
-            if (view.Frustum.Sees(batch.Gpu.Centre, batch.Gpu.Radius))
+            if (view.Frustum.Sees(batch.Gpu.Centre, batch.Gpu.Radius) && rooms.Sees(batch))
             {
                 ordered.Add((batch, Vector3.Distance(view.Position, batch.Gpu.Centre) + batch.Gpu.Radius));
             }

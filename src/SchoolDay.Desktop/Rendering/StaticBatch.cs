@@ -14,9 +14,10 @@ public sealed class StaticBatch : IDisposable
     /// <summary>From how far off (to the batch's bounding sphere) the far copy is drawn.</summary>
     public const float FarFrom = 16f;
 
-    public StaticBatch(StaticBatchKey key, IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
+    public StaticBatch(StaticBatchKey key, IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, IReadOnlyList<(Vector3 Min, Vector3 Max)> rooms)
     {
         Key = key;
+        Reaches = RoomsReached(renderers, meshes, rooms);
         Gpu = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForProp, baked: key.Material == null));
         Far = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForFarProp, baked: key.Material == null));
     }
@@ -30,6 +31,9 @@ public sealed class StaticBatch : IDisposable
 
     public bool ReceiveShadows => Key.ReceiveShadows;
 
+    /// <summary>The rooms (boxes in world space) some member reaches into, and so is seen from inside whatever its walls hide.</summary>
+    public IReadOnlyList<(Vector3 Min, Vector3 Max)> Reaches { get; }
+
     /// <summary>The near copy, whose bounds are the batch's.</summary>
     public GpuMesh Gpu { get; }
 
@@ -37,6 +41,31 @@ public sealed class StaticBatch : IDisposable
 
     /// <summary>The copy to draw for a camera at <paramref name="eye"/>.</summary>
     public GpuMesh For(Vector3 eye) => Vector3.Distance(eye, Gpu.Centre) - Gpu.Radius > FarFrom ? Far : Gpu;
+
+    /// <summary>The <paramref name="rooms"/> some renderer's mesh reaches into, wherever its position lies.</summary>
+    public static List<(Vector3 Min, Vector3 Max)> RoomsReached(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, IReadOnlyList<(Vector3 Min, Vector3 Max)> rooms)
+    {
+        var boxes = renderers.Select(r => Box(r, meshes)).ToList();
+        return [.. rooms.Where(room => boxes.Exists(b => Overlap(b, room)))];
+    }
+
+    /// <summary>The member's box in world space, around its mesh turned and scaled.</summary>
+    static (Vector3 Min, Vector3 Max) Box(MeshRenderer r, MeshLibrary meshes)
+    {
+        var g = meshes.Geometry(r.Mesh);
+        var world = r.Transform.LocalToWorld;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var v in g.Vertices)
+        {
+            var p = Vector3.Transform(v, world);
+            (min, max) = (Vector3.Min(min, p), Vector3.Max(max, p));
+        }
+
+        return (min, max);
+    }
+
+    static bool Overlap((Vector3 Min, Vector3 Max) a, (Vector3 Min, Vector3 Max) b) =>
+        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y && a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 
     /// <summary>
     /// The members in world space, each at the level <paramref name="budget"/> gives its size (none

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
@@ -57,9 +58,10 @@ public sealed class StaticBatches : IDisposable
         Dispose();
         stale = false;
         Version++;
-        foreach (var (key, list) in Sets(SceneObject.FindComponents<MeshRenderer>()))
+        var rooms = SceneObject.FindComponents<Light>().Where(l => l.Area != null).Select(l => l.Area!.Value).ToList();
+        foreach (var (key, list) in Sets(SceneObject.FindComponents<MeshRenderer>(), meshes, rooms))
         {
-            batches.Add(new StaticBatch(key, list, meshes));
+            batches.Add(new StaticBatch(key, list, meshes, rooms));
             foreach (var r in list)
             {
                 var slot = RenderSlot.Of(r);
@@ -70,8 +72,10 @@ public sealed class StaticBatches : IDisposable
     }
 
     /// <summary>The renderers that can be merged, by the batch each goes in.</summary>
-    public static IEnumerable<(StaticBatchKey Key, List<MeshRenderer> Members)> Sets(IEnumerable<MeshRenderer> renderers) =>
-        renderers.Where(StaticBatchKey.Mergeable).GroupBy(StaticBatchKey.Of).Select(set => (set.Key, set.ToList()));
+    public static IEnumerable<(StaticBatchKey Key, List<MeshRenderer> Members)> Sets(IEnumerable<MeshRenderer> renderers, MeshLibrary meshes, IReadOnlyList<(Vector3 Min, Vector3 Max)> rooms) =>
+        renderers.Where(StaticBatchKey.Mergeable)
+            .GroupBy(r => StaticBatchKey.Of(r, meshes.Bounds(r.Mesh).Radius * ViewMath.Scale(r.Transform.LocalToWorld), rooms))
+            .Select(set => (set.Key, set.ToList()));
 
     public void Dispose()
     {

@@ -24,6 +24,12 @@ public sealed class Light : Component
     /// </summary>
     public (Vector3 Min, Vector3 Max)? Area;
 
+    /// <summary>
+    /// The gaps in the walls of the lamp's room (its doorways), each a flat box in world space: from
+    /// inside the room, what lies outside it can be seen only through these.
+    /// </summary>
+    public List<(Vector3 Min, Vector3 Max)> Openings = [];
+
     public bool IsLamp => Range > 0f;
 
     /// <summary>The enabled light the renderer treats as the sun.</summary>

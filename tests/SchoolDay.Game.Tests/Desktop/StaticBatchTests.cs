@@ -37,7 +37,8 @@ public sealed class StaticBatchTests : IDisposable
     [InlineData("wood", 0f, true, "oak", 5f, true, 2)] // and so does each textured material
     public void Statics_merge_by_texture_shadow_setting_and_cell(string a, float ax, bool aReceive, string b, float bx, bool bReceive, int batches)
     {
-        var sets = StaticBatches.Sets([Piece(a, ax, aReceive), Piece(b, bx, bReceive)]).ToList();
+        using var meshes = new MeshLibrary();
+        var sets = StaticBatches.Sets([Piece(a, ax, aReceive), Piece(b, bx, bReceive)], meshes, []).ToList();
 
         Assert.Equal(batches, sets.Count);
         Assert.All(sets, s => Assert.Equal(LitShaders.Packs(s.Members[0].Material), s.Key.Material == null));
@@ -61,6 +62,24 @@ public sealed class StaticBatchTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2.5f, 1f, true)] // inside
+    [InlineData(5.4f, 1f, true)] // its middle outside, one end through the wall
+    [InlineData(5.6f, 1f, false)] // clear of the wall
+    [InlineData(2.5f, 3.6f, false)] // above the ceiling
+    public void A_batch_reaches_the_rooms_its_pieces_poke_into(float x, float y, bool reaches)
+    {
+        var rug = Piece("red", x);
+        rug.Transform.Position = new Vector3(x, y, 2.5f);
+        rug.Transform.LocalScale = new Vector3(1f, 0.1f, 1f);
+        (Vector3, Vector3) room = (new Vector3(0f, -0.5f, 0f), new Vector3(5f, 2.8f, 5f));
+        using var meshes = new MeshLibrary();
+
+        var reached = StaticBatch.RoomsReached([rug], meshes, [room, (new Vector3(20f), new Vector3(25f))]);
+
+        Assert.Equal(reaches ? [room] : [], reached);
+    }
+
+    [Theory]
     [InlineData("colour")]
     [InlineData("gloss")]
     [InlineData("glow")]
@@ -70,7 +89,7 @@ public sealed class StaticBatchTests : IDisposable
     public void A_flat_member_whose_surface_changes_no_longer_holds_in_its_merge(string change)
     {
         var r = Piece("red");
-        var (key, mesh, surface) = (StaticBatchKey.Of(r), r.Mesh, LitShaders.Surface(r.Material));
+        var (key, mesh, surface) = (StaticBatchKey.Of(r, 0.5f, []), r.Mesh, LitShaders.Surface(r.Material));
         Assert.True(key.StillHolds(r, mesh, surface));
 
         switch (change)

@@ -59,12 +59,16 @@ internal sealed class Building
             ("West Wall", false, 0f, 1f, Thickness, size.Y - Thickness),
             ("East Wall", false, size.X, -1f, Thickness, size.Y - Thickness),
         };
+        var openings = new List<(Vector3 Min, Vector3 Max)>();
         foreach (var (wallName, alongX, line, inward, from, to) in lines)
         {
             var wall = new WallLine(room, walls, alongX, line + (inward * half), from, to);
-            wall.Build(wallName, On(roomDoors, alongX, line, from, to));
+            var gaps = On(roomDoors, alongX, line, from, to);
+            wall.Build(wallName, gaps);
+            openings.AddRange(gaps.Select(d => Hole(room, d, FloorTop, DoorHeight)));
             foreach (var w in On(roomWindows, alongX, line, from, to))
             {
+                // the pane stands in a solid wall: no way through for the eye
                 wall.Window(w);
                 if (curtains != null)
                 {
@@ -73,7 +77,7 @@ internal sealed class Building
             }
         }
 
-        CeilingAndLamp(room, size);
+        CeilingAndLamp(room, size).Openings = openings;
         places.Area(WorldArea.Over(name, room, Vector2.Zero, size, FloorTop));
         return room;
     }
@@ -85,7 +89,7 @@ internal sealed class Building
     /// The ceiling slab over the walls' tops with a glowing lamp under its middle; the lamp lights the
     /// room's box from the floor to the ceiling (the walls' tops, above it, stay lit like the outside).
     /// </summary>
-    static void CeilingAndLamp(Transform room, Vector2 size)
+    static Light CeilingAndLamp(Transform room, Vector2 size)
     {
         var ceiling = Parts.Shape(room, "Ceiling", Mesh.Cube, Palette.Of(Palette.Ceiling), new Vector3(size.X / 2f, WallHeight + 0.05f, size.Y / 2f), new Vector3(size.X, 0.1f, size.Y));
         ceiling.GetComponent<MeshRenderer>()!.Static = false;
@@ -100,6 +104,16 @@ internal sealed class Building
         var a = room.TransformPoint(new Vector3(0f, FloorTop - 0.5f, 0f));
         var b = room.TransformPoint(new Vector3(size.X, WallHeight + 0.005f, size.Y));
         light.Area = (Vector3.Min(a, b), Vector3.Max(a, b));
+        return light;
+    }
+
+    /// <summary>A door gap (in the room's coordinates) from <paramref name="bottom"/> to <paramref name="top"/>, as a flat box in the world on the room's boundary.</summary>
+    static (Vector3 Min, Vector3 Max) Hole(Transform room, Opening o, float bottom, float top)
+    {
+        var (a, b) = (o.Along - (o.Width / 2f), o.Along + (o.Width / 2f));
+        var low = room.TransformPoint(o.AlongX ? new Vector3(a, bottom, o.Across) : new Vector3(o.Across, bottom, a));
+        var high = room.TransformPoint(o.AlongX ? new Vector3(b, top, o.Across) : new Vector3(o.Across, top, b));
+        return (Vector3.Min(low, high), Vector3.Max(low, high));
     }
 
     static List<Opening> Local(IReadOnlyList<Opening> openings, Vector2 corner) => [.. openings.Select(o => o with { X = o.X - corner.X, Z = o.Z - corner.Y })];

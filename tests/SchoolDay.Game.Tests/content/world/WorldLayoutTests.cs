@@ -168,6 +168,15 @@ public sealed class WorldLayoutTests : IDisposable
         Assert.False(Blocked(door.Position), $"{name} is walled up at {door.Position}");
         Assert.True(world.Area(behind).Contains(door.Position - steps), $"{behind} is not behind {name}");
         Assert.True(world.Area(ahead).Contains(door.Position + steps), $"{ahead} is not ahead of {name}");
+
+        // and each room it joins lists it among the gaps the eye can see out through
+        foreach (var side in new[] { door.Position - steps, door.Position + steps })
+        {
+            foreach (var lamp in SceneObject.FindComponents<Light>().Where(l => l.Area is var (lo, hi) && Vector3.Clamp(side, lo, hi) == side))
+            {
+                Assert.Contains(lamp.Openings, o => Vector3.Distance(Vector3.Clamp(door.Position, o.Min, o.Max), door.Position) < 0.1f);
+            }
+        }
     }
 
     [Fact]
