@@ -63,7 +63,8 @@ public sealed class CutsceneShotsTests
         Assert.InRange(asset.Duration, 4, 12);
     }
 
-    static int ActivityOf(Cutscene which) =>
+    /// <summary>The activity of the day that plays <paramref name="which"/>.</summary>
+    internal static int ActivityOf(Cutscene which) =>
         DayPlan.Activities.ToList().FindIndex(a => a.Steps.OfType<PlayCutscene>().Any(s => s.Which == which));
 
     /// <summary>The rooms and yards of the world, read from a world built on its own.</summary>

@@ -5,23 +5,22 @@ namespace SchoolDay.Game.Content.Minigames;
 
 /// <summary>
 /// Keeps a held prop's working end pointed at a mark on her (a toothbrush at her lips) however the
-/// hand that carries it is posed: the hand moves it, this only turns it, once the frame's pose is set.
+/// hand that carries it is posed (or along a fixed heading, a broom hanging plumb): the hand moves it,
+/// this only turns it, once the frame's pose is set.
 /// </summary>
 public sealed class AimAt : Component
 {
     public Transform? Target;
+
+    /// <summary>Where the working end points in the world when there is no mark: straight down lets a broom hang from the hand.</summary>
+    public Vector3 Heading;
 
     /// <summary>The prop's own direction from its grip to its working end.</summary>
     public Vector3 Axis = -Vector3.UnitX;
 
     protected override void OnLateUpdate()
     {
-        if (Target == null)
-        {
-            return;
-        }
-
-        var want = Target.Position - Transform.Position;
+        var want = Target != null ? Target.Position - Transform.Position : Heading;
         var now = Transform.TransformDirection(Axis);
         if (want.LengthSquared() > 1e-8f && now.LengthSquared() > 1e-8f)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Content.Minigames;
 using SchoolDay.Game.Content.People;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Story;
@@ -35,8 +36,14 @@ internal static class HomeCutscenes
         var s = new CutsceneScript(Cutscene.ToothBrush, 6, stage, stage.Place("BathroomSink"));
         s.Place(s.Girl, 0, Vector3.Zero);
         s.Girl.Play(ActionClips.UseObject, 0.2, 1).Play(ActionClips.BrushTeeth, 1.2, 4.8);
+        var rig = stage.Girl.Rig!;
+        var brush = TaskProps.Toothbrush(rig[HumanBone.RightHand]!, rig[HumanBone.Head]!.Find("Smile") ?? rig[HumanBone.Head]!);
+
+        // the brushing task that follows puts its own brush in her hand
+        brush.Name = "Cutscene Toothbrush";
+        s.Show(brush, 0.9, 6);
         s.Shot(0, 2.4, V(-1.7f, 1.9f, -2.5f), V(0f, 1.1f, 0.4f), V(-1.5f, 1.8f, -2.2f), V(0f, 1.15f, 0.4f))
-            .Shot(2.4, 6, V(-0.85f, 1.5f, 0.3f), V(0f, 1.3f, 0.05f), V(-0.8f, 1.45f, 0.2f), V(0f, 1.3f, 0.1f));
+            .Shot(2.4, 6, V(-1.15f, 1.45f, 0.55f), V(0f, 1.2f, 0.1f), V(-1.1f, 1.45f, 0.45f), V(0f, 1.2f, 0.1f));
         return s;
     }
 
@@ -77,7 +84,8 @@ internal static class HomeCutscenes
         s.Place(mother, 0, bedside, -90f);
         mother.Play(CutsceneClips.Wave, 0.3, 2.2);
         s.Walk(mother, 2.6, 4.4, bedside, new Vector3(1.6f, -0.55f, 3.5f)).Walk(mother, 4.45, 5.3, new Vector3(1.6f, -0.55f, 3.5f), new Vector3(1.6f, -0.55f, 4.6f));
-        s.Shot(0, 4.4, V(-0.2f, 0.9f, 1.3f), V(0.9f, 0.95f, -0.2f), V(-0.1f, 0.9f, 1.2f), V(1.5f, 0.85f, 3.4f))
+        s.Shot(0, 2.6, V(0.2f, 1.25f, 2f), V(0.45f, 0.35f, -0.35f), V(0.25f, 1.2f, 1.8f), V(0.45f, 0.35f, -0.35f))
+            .Shot(2.6, 4.4, V(-0.2f, 1.3f, -0.2f), V(1.2f, 0.65f, 0.45f), V(-0.15f, 1.3f, -0.1f), V(1.6f, 0.5f, 3.6f))
             .Shot(4.4, 8, V(1f, 0.6f, 0.2f), V(0f, 0.1f, -0.55f), V(2.6f, 1.4f, 2.2f), V(0f, 0f, -0.3f));
         return s;
     }

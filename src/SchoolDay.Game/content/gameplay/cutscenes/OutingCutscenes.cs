@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Content.Minigames;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Animation;
@@ -20,10 +21,15 @@ internal static class OutingCutscenes
         s.Place(s.Girl, 0, Vector3.Zero);
         s.Girl.Play(ActionClips.UseObject, 2.8, 1.1).Play(ActionClips.Happy, 4, 1.2);
         var held = StageProps.Hold(stage.Girl, HumanBone.RightHand, Tray(s, "Girl's Tray"), new Vector3(0f, -0.05f, 0.1f));
+
+        // level however her hand turns, or the lunch would slide off
+        var level = held.AddComponent<AimAt>();
+        level.Axis = Vector3.UnitY;
+        level.Heading = Vector3.UnitY;
         s.Show(held, 3.4, 6);
         s.Shot(0, 2, V(-2.5f, 2f, -3.3f), V(0f, 1.1f, 0.9f), V(-2.3f, 1.95f, -3.1f), V(0f, 1.1f, 0.9f))
-            .Shot(2, 4, V(0.5f, 1.6f, -1f), V(0f, 1.45f, 1.5f), V(0.45f, 1.6f, -0.9f), V(0f, 1.4f, 1.5f))
-            .Shot(4, 6, V(-1.6f, 1.45f, 0.1f), V(0f, 1.2f, 0.05f), V(-1.5f, 1.45f, 0f), V(0f, 1.2f, 0.05f));
+            .Shot(2, 4, V(-0.6f, 1.7f, -1.3f), V(0f, 1.4f, 1.5f), V(-0.55f, 1.7f, -1.2f), V(0f, 1.4f, 1.5f))
+            .Shot(4, 6, V(-1.2f, 1.55f, 1f), V(0f, 1.2f, 0.1f), V(-1.15f, 1.55f, 0.95f), V(0f, 1.2f, 0.1f));
         return s;
     }
 
@@ -36,7 +42,7 @@ internal static class OutingCutscenes
         StageProps.Plate(s.Content.Transform, "Lunch Plate", s.At(0f, 0.8f, 0.42f), Palette.SchoolRed);
         s.Shot(0, 2, V(0.9f, 2f, -3.3f), V(-0.9f, 0.9f, 0.7f), V(0.85f, 1.95f, -3f), V(-0.9f, 0.9f, 0.7f))
             .Shot(2, 4, V(0.9f, 1.35f, 0.3f), V(0f, 1.05f, 0f), V(0.85f, 1.35f, 0.35f), V(0f, 1.05f, 0.05f))
-            .Shot(4, 6, V(0.6f, 1.5f, -0.4f), V(-1.9f, 1f, 0.7f), V(0.55f, 1.5f, -0.35f), V(-1.9f, 1f, 0.7f));
+            .Shot(4, 6, V(0.9f, 1.55f, -1.1f), V(-1f, 1f, 0.5f), V(0.85f, 1.55f, -1f), V(-1f, 1f, 0.5f));
         return s;
     }
 
@@ -55,7 +61,7 @@ internal static class OutingCutscenes
         s.Show(carried, 0, 2.6).Show(onBelt, 2.6, 7);
         s.Shot(0, 2.4, V(4.8f, 2.1f, -1f), V(0f, 1f, 0.8f), V(4.4f, 2f, -0.9f), V(0f, 1f, 0.8f))
             .Shot(2.4, 5, V(2f, 1.5f, 0.75f), V(-0.15f, 1.25f, 0.8f), V(1.9f, 1.5f, 0.7f), V(-0.15f, 1.25f, 0.8f))
-            .Shot(5, 7, V(0.45f, 1.6f, -0.9f), V(-0.3f, 1.45f, 1.45f), V(0.4f, 1.6f, -0.8f), V(-0.3f, 1.45f, 1.45f));
+            .Shot(5, 7, V(1.1f, 1.75f, -1.3f), V(-0.3f, 1.4f, 1.45f), V(1.05f, 1.75f, -1.2f), V(-0.3f, 1.4f, 1.45f));
         return s;
     }
 

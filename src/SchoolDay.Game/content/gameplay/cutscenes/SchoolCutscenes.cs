@@ -21,7 +21,7 @@ internal static class SchoolCutscenes
         s.Walk(s.Girl, 0.2, 1.3, new Vector3(0f, 0f, -0.75f), new Vector3(0f, 0f, -0.05f)).Place(s.Girl, 1.6, new Vector3(0f, 0f, -0.05f), 18f);
         s.Girl.Play(CutsceneClips.Wave, 1.6, 2.4).Play(ActionClips.Talk, 4.8, 2.2);
         s.Shot(0, 2.4, V(1.9f, 2f, -2.5f), V(0.2f, 1f, 0.7f), V(1.7f, 1.9f, -2.3f), V(0.2f, 1.05f, 0.7f))
-            .Shot(2.4, 4.8, V(-0.5f, 1.6f, -0.9f), V(0.45f, 1.4f, 1.4f), V(-0.45f, 1.6f, -0.8f), V(0.45f, 1.4f, 1.4f))
+            .Shot(2.4, 4.8, V(-0.8f, 1.75f, -1.5f), V(0.4f, 1.35f, 1.4f), V(-0.75f, 1.75f, -1.4f), V(0.4f, 1.35f, 1.4f))
             .Shot(4.8, 7, V(-2f, 1.6f, -0.6f), V(0.25f, 1.3f, 0.65f), V(-1.9f, 1.55f, -0.5f), V(0.25f, 1.3f, 0.65f));
         return s;
     }
@@ -32,9 +32,9 @@ internal static class SchoolCutscenes
         var s = new CutsceneScript(Cutscene.Greeting, 8, stage, stage.Place("Blackboard"));
         s.Walk(s.Girl, 0.2, 2.1, new Vector3(0f, 0f, 4f), new Vector3(0f, 0f, 1.4f)).Place(s.Girl, 2.6, new Vector3(0f, 0f, 1.4f), 0f);
         s.Girl.Play(CutsceneClips.Wave, 2.6, 2.6).Play(ActionClips.Happy, 5.4, 1.6);
-        s.Shot(0, 2.6, V(-2.3f, 2.1f, 5f), V(0f, 1f, 1.5f), V(-2.1f, 2f, 4.8f), V(0f, 1.05f, 1.4f))
-            .Shot(2.6, 5.2, V(-1.2f, 1.5f, 0.35f), V(0f, 1.25f, 1.4f), V(-1.1f, 1.5f, 0.4f), V(0f, 1.25f, 1.5f))
-            .Shot(5.2, 8, V(1f, 1.7f, 0.1f), V(0f, 0.9f, 3.2f), V(0.9f, 1.7f, 0.15f), V(-0.3f, 0.9f, 3.2f));
+        s.Shot(0, 2.6, V(-0.6f, 2.3f, 5.1f), V(0f, 0.9f, 2.6f), V(-0.5f, 2.2f, 4.9f), V(0f, 1.05f, 1.4f))
+            .Shot(2.6, 5.2, V(0f, 1.45f, 3f), V(0f, 1.2f, 1.4f), V(0.05f, 1.45f, 2.85f), V(0f, 1.2f, 1.4f))
+            .Shot(5.2, 8, V(-0.8f, 1.7f, 0.3f), V(1.2f, 0.9f, 3.3f), V(-0.7f, 1.7f, 0.35f), V(1.2f, 0.9f, 3.3f));
         return s;
     }
 
@@ -44,9 +44,9 @@ internal static class SchoolCutscenes
         var s = new CutsceneScript(Cutscene.ComputerLab, 7, stage, stage.Place("LabSeat 1"));
         s.Place(s.Girl, 0, Vector3.Zero);
         s.Girl.Play(SeatedClips.Write, 0, 7);
-        s.Shot(0, 2.4, V(4f, 2f, -0.7f), V(1.5f, 0.9f, 2.2f), V(3.8f, 1.95f, -0.6f), V(1.4f, 0.9f, 2.2f))
-            .Shot(2.4, 4.6, V(-0.85f, 1.3f, 0.25f), V(0f, 1.05f, 0.5f), V(-0.8f, 1.3f, 0.35f), V(0f, 1.05f, 0.5f))
-            .Shot(4.6, 7, V(0.75f, 1.55f, 1.1f), V(1.5f, 1.5f, 4.05f), V(0.8f, 1.55f, 1.2f), V(1.5f, 1.5f, 4.05f));
+        s.Shot(0, 2.4, V(1.5f, 2.5f, -0.5f), V(1.5f, 0.7f, 2.6f), V(1.5f, 2.45f, -0.3f), V(1.5f, 0.7f, 2.6f))
+            .Shot(2.4, 4.6, V(1.2f, 1.45f, 0.95f), V(0f, 1f, 0.3f), V(1.1f, 1.4f, 0.9f), V(0f, 1f, 0.3f))
+            .Shot(4.6, 7, V(1.4f, 1.55f, 2.25f), V(1.5f, 1.45f, 4.05f), V(1.45f, 1.55f, 2.4f), V(1.5f, 1.45f, 4.05f));
         return s;
     }
 
@@ -58,10 +58,11 @@ internal static class SchoolCutscenes
         s.Girl.Play(ActionClips.UseObject, 3.3, 1).Play(ActionClips.Happy, 4.4, 0.8).Play(CutsceneClips.Sweep, 5.4, 3.6);
         var (teacher, hands) = s.Double(PeopleLooks.Teacher, new Vector3(0f, 0f, 1.6f), 180f);
         hands.Play(ActionClips.Talk, 0, 2.6).Play(ActionClips.Give, 2.6, 2).Play(CutsceneClips.Explain, 4.6, 4.4);
-        var given = StageProps.Hold(teacher, HumanBone.RightHand, StageProps.Broom(s.Content.Transform, "Teacher's Broom"), new Vector3(0f, -0.05f, 0f));
-        var taken = StageProps.Hold(stage.Girl, HumanBone.RightHand, StageProps.Broom(s.Content.Transform, "Girl's Broom"), new Vector3(0f, -0.05f, 0f));
-        s.Show(given, 0, 3.9).Show(taken, 3.9, 9);
-        foreach (var (spot, yaw, i) in new[] { (new Vector3(-1.4f, 0f, 0.4f), 30f, 0), (new Vector3(1.4f, 0f, 0.3f), -30f, 1), (new Vector3(0.7f, 0f, -1.3f), 160f, 2) })
+        var given = StageProps.HangingBroom(teacher, s.Content.Transform, "Teacher's Broom");
+        var taken = StageProps.HangingBroom(stage.Girl, s.Content.Transform, "Girl's Broom");
+        var sweeping = StageProps.Hold(stage.Girl, HumanBone.RightHand, StageProps.Broom(s.Content.Transform, "Girl's Sweeping Broom"), new Vector3(0f, -0.05f, 0f));
+        s.Show(given, 0, 3.9).Show(taken, 3.9, 5.4).Show(sweeping, 5.4, 9);
+        foreach (var (spot, yaw, i) in new[] { (new Vector3(-1.4f, 0f, 0.4f), 30f, 0), (new Vector3(2f, 0f, 1.9f), -120f, 1), (new Vector3(-1.7f, 0f, -0.8f), 120f, 2) })
         {
             var (pupil, sweep) = s.Double(PeopleLooks.Classmates[i], spot, yaw);
             StageProps.Hold(pupil, HumanBone.RightHand, StageProps.Broom(pupil.Transform, "Broom"), new Vector3(0f, -0.05f, 0f));
@@ -69,8 +70,8 @@ internal static class SchoolCutscenes
         }
 
         s.Shot(0, 2.6, V(4.5f, 3f, -5f), V(0f, 1f, 0.6f), V(4f, 2.8f, -4.6f), V(0f, 1f, 0.6f))
-            .Shot(2.6, 5.6, V(2.2f, 1.5f, 1.6f), V(0f, 1.2f, 0.8f), V(2.1f, 1.5f, 1.5f), V(0f, 1.2f, 0.8f))
-            .Shot(5.6, 9, V(-3.2f, 1.2f, -1.8f), V(0f, 0.7f, 0.2f), V(-2.2f, 1.3f, -2.8f), V(0f, 0.7f, 0.2f));
+            .Shot(2.6, 5.6, V(2.5f, 1.45f, 1f), V(0f, 1.15f, 0.8f), V(2.4f, 1.45f, 0.9f), V(0f, 1.15f, 0.8f))
+            .Shot(5.6, 9, V(2.7f, 1.25f, -2.2f), V(0f, 0.7f, 0.2f), V(1.7f, 1.3f, -2.9f), V(0f, 0.7f, 0.2f));
         return s;
     }
 
@@ -90,9 +91,9 @@ internal static class SchoolCutscenes
         }
 
         s.Shot(0, 2.5, V(-4f, 2.6f, -4.5f), V(0f, 1f, 0.8f), V(-3.6f, 2.5f, -4.2f), V(0f, 1f, 0.8f))
-            .Shot(2.5, 5.5, V(0.5f, 1.45f, -0.4f), V(0f, 1.55f, 1.7f), V(0.4f, 1.5f, -0.2f), V(0f, 1.55f, 1.7f))
-            .Shot(5.5, 8, V(0.5f, 2.4f, -1f), V(0f, 1.4f, 1.7f), V(0.5f, 2.6f, -1f), V(-9f, 0.4f, 5f))
-            .Shot(8, 10, V(0.9f, 1.4f, 2.4f), V(0f, 1.1f, 0.1f), V(1f, 1.4f, 2.3f), V(0f, 1.1f, 0.1f));
+            .Shot(2.5, 5.5, V(0.3f, 1.8f, -1.5f), V(0f, 1.35f, 1.7f), V(0.25f, 1.8f, -1.35f), V(0f, 1.35f, 1.7f))
+            .Shot(5.5, 8, V(0.8f, 3f, -2f), V(0f, 1.4f, 1.7f), V(0.8f, 3.2f, -2f), V(-9f, 0.4f, 5f))
+            .Shot(8, 10, V(1.5f, 1.5f, 2.9f), V(-0.2f, 1.1f, 0.1f), V(1.55f, 1.5f, 2.8f), V(-0.2f, 1.1f, 0.1f));
         return s;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Content.Minigames;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
@@ -27,12 +28,26 @@ internal static class StageProps
         return prop;
     }
 
-    /// <summary>A broom: a wooden handle and a sunflower brush at its foot, its handle along the object's up.</summary>
-    public static SceneObject Broom(Transform parent, string name)
+    /// <summary>
+    /// A broom: a wooden handle and a sunflower brush at its foot, its handle along the object's up,
+    /// gripped <paramref name="grip"/> down from the handle's top (the object's origin is the grip).
+    /// </summary>
+    public static SceneObject Broom(Transform parent, string name, float grip = 0.25f)
     {
         var broom = new SceneObject(name, parent);
-        Shape(broom.Transform, "Handle", Mesh.Cylinder, Palette.Wood, new Vector3(0f, -0.35f, 0f), new Vector3(0.035f, 0.6f, 0.035f));
-        Shape(broom.Transform, "Brush", Mesh.RoundedCube, Palette.Sunflower, new Vector3(0f, -0.98f, 0f), new Vector3(0.3f, 0.12f, 0.1f));
+        var lift = grip - 0.25f;
+        Shape(broom.Transform, "Handle", Mesh.Cylinder, Palette.Wood, new Vector3(0f, -0.35f + lift, 0f), new Vector3(0.035f, 0.6f, 0.035f));
+        Shape(broom.Transform, "Brush", Mesh.RoundedCube, Palette.Sunflower, new Vector3(0f, -0.98f + lift, 0f), new Vector3(0.3f, 0.12f, 0.1f));
+        return broom;
+    }
+
+    /// <summary>A broom held loosely by the middle of its handle, hanging plumb from the hand whatever the arm does, so it never swings level into someone.</summary>
+    public static SceneObject HangingBroom(Animator who, Transform parent, string name)
+    {
+        var broom = Hold(who, HumanBone.RightHand, Broom(parent, name, grip: 0.6f), new Vector3(0f, -0.05f, 0f));
+        var hang = broom.AddComponent<AimAt>();
+        hang.Axis = -Vector3.UnitY;
+        hang.Heading = -Vector3.UnitY;
         return broom;
     }
 

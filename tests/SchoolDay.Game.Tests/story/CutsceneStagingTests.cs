@@ -1,0 +1,130 @@
+using System.Numerics;
+using SchoolDay.Game.Story;
+using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Engine;
+
+namespace SchoolDay.Game.Tests.Story;
+
+/// <summary>
+/// Every cutscene watched frame by frame as a film: what one person holds stays out of everyone
+/// else's head, and nobody near the camera has their head cut by the frame's edge, the body split
+/// down the middle by a side edge, or the lens at their nose.
+/// </summary>
+public sealed class CutsceneStagingTests
+{
+    /// <summary>The head's ball about its centre, with the hair over it.</summary>
+    const float HeadRadius = 0.2f;
+
+    /// <summary>Half a body's width at the chest.</summary>
+    const float ChestRadius = 0.17f;
+
+    /// <summary>Nearer than this, a person is part of the picture and must be framed as such.</summary>
+    const float Near = 2.4f;
+
+    /// <summary>The nearest the lens may come to a face it shows.</summary>
+    const float ClosestFace = 0.75f;
+
+    static readonly string[] BodyOfTheHand = ["Mitten", "Thumb"];
+
+    [Theory]
+    [MemberData(nameof(CutsceneShotsTests.Every), MemberType = typeof(CutsceneShotsTests))]
+    public void Held_things_keep_out_of_heads_and_people_near_the_camera_are_framed_whole(Cutscene which)
+    {
+        using var game = new GamePlayHost(activity: CutsceneShotsTests.ActivityOf(which));
+        game.Host.RunSeconds(0.5f);
+        var cutscenes = TimelineManager.Instance!;
+        cutscenes.PlayFromTimelines(which);
+        var camera = cutscenes.CutsceneCamera!;
+        var faults = new List<(double Time, string What)>();
+        while (cutscenes.playableDirector.IsPlaying)
+        {
+            var t = cutscenes.playableDirector.Time;
+            var people = SceneObject.FindComponents<HumanoidRig>().Where(r => r.IsActiveAndEnabled).ToList();
+
+            // the first frame and the fade's last moments are black anyway
+            if (t > 0.05 && t < cutscenes.playableDirector.Asset!.Duration - 0.3)
+            {
+                faults.AddRange(HeldThingsInHeads(people).Concat(Framing(camera, people)).Select(f => (t, f)));
+            }
+
+            game.Host.RunSeconds(0.05f);
+        }
+
+        var seen = faults.GroupBy(f => f.What).Select(g => $"{g.Min(f => f.Time):F2}-{g.Max(f => f.Time):F2} s: {g.Key}");
+        Assert.True(faults.Count == 0, $"{which}:\n" + string.Join('\n', seen));
+    }
+
+    static Vector3 HeadCentre(HumanoidRig rig) => rig[HumanBone.Head]!.TransformPoint(new Vector3(0f, 0.138f, 0f));
+
+    static IEnumerable<string> HeldThingsInHeads(List<HumanoidRig> people)
+    {
+        foreach (var holder in people)
+        {
+            foreach (var hand in new[] { holder[HumanBone.LeftHand]!, holder[HumanBone.RightHand]! })
+            {
+                foreach (var prop in hand.Children.Where(c => c.SceneObject.ActiveInHierarchy && !BodyOfTheHand.Contains(c.SceneObject.Name)))
+                {
+                    foreach (var other in people.Where(p => p != holder))
+                    {
+                        var head = HeadCentre(other);
+                        if (Samples(prop).Any(p => Vector3.Distance(p, head) < HeadRadius))
+                        {
+                            yield return $"{holder.Name}'s {prop.SceneObject.Name} is inside {other.Name}'s head";
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Points through the box of every shape of a held thing, five to an axis.</summary>
+    static IEnumerable<Vector3> Samples(Transform prop)
+    {
+        foreach (var shape in prop.SceneObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            var e = shape.Mesh.Extents;
+            for (var i = 0; i < 125; i++)
+            {
+                var f = new Vector3((i % 5) - 2, (i / 5 % 5) - 2, (i / 25) - 2) / 2f;
+                yield return shape.Transform.TransformPoint(f * e);
+            }
+        }
+    }
+
+    static IEnumerable<string> Framing(Camera camera, List<HumanoidRig> people)
+    {
+        var s = Runtime.Current.Services;
+        var focal = s.ScreenHeight * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        foreach (var rig in people)
+        {
+            var head = camera.WorldToScreenPoint(HeadCentre(rig));
+            var distance = Vector3.Distance(HeadCentre(rig), camera.Transform.Position);
+            if (head.Z <= 0.05f || distance > Near)
+            {
+                continue;
+            }
+
+            var r = focal * HeadRadius / head.Z;
+            var inside = head.X - r >= 0 && head.X + r <= s.ScreenWidth && head.Y - r >= 0 && head.Y + r <= s.ScreenHeight;
+            var outside = head.X + r < 0 || head.X - r > s.ScreenWidth || head.Y + r < 0 || head.Y - r > s.ScreenHeight;
+            if (!inside && !outside)
+            {
+                yield return $"{rig.Name}'s head is cut by the frame";
+            }
+
+            if (!outside && distance < ClosestFace)
+            {
+                yield return $"the camera is nearer than {ClosestFace} m to {rig.Name}'s face";
+            }
+
+            var chest = camera.WorldToScreenPoint(rig[HumanBone.Chest]!.Position);
+            var half = focal * ChestRadius / Math.Max(chest.Z, 0.05f);
+            if (chest.Z > 0.05f && chest.Y < s.ScreenHeight && (Math.Abs(chest.X) < half || Math.Abs(chest.X - s.ScreenWidth) < half))
+            {
+                yield return $"{rig.Name} is cut in half by the frame's side";
+            }
+        }
+    }
+}
