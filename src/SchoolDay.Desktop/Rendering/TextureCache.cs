@@ -54,18 +54,21 @@ public sealed class TextureCache : IDisposable
                 return White;
             }
 
-            var loaded = Raylib.LoadTexture(path);
-            Filter(loaded);
+            var file = Raylib.LoadImage(path);
+            var loaded = Filtered(file);
+            Raylib.UnloadImage(file);
             return loaded;
         }
 
-        var pixels = TexturePixels.Rgba(t);
-        var image = Raylib.GenImageColor(t.Width, t.Height, Raylib_cs.Color.Blank);
-        var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.UpdateTexture(tex, pixels);
-        Filter(tex);
-        return tex;
+        return Painted(TexturePixels.Rgba(t), t.Width, t.Height);
+    }
+
+    static unsafe Texture2D Painted(byte[] pixels, int width, int height)
+    {
+        fixed (byte* data = pixels)
+        {
+            return Filtered(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     /// <summary>Snapshots picture the scene they were taken in: a new scene takes its own.</summary>
@@ -82,11 +85,11 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    static void Filter(Texture2D tex)
+    static Texture2D Filtered(Image image)
     {
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        var tex = MipChain.Upload(image);
         Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+        return tex;
     }
 
     public void Dispose()

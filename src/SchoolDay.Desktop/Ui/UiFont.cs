@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SchoolDay.Desktop.Rendering;
 using SchoolDay.Game.Content.Menus;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.UI;
@@ -78,11 +79,47 @@ public sealed class UiFont : ITextMeasurer, IDisposable
 
         // DejaVu's wide Arabic ligatures make raylib warn once per glyph; nothing is wrong with them
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        var font = Atlas(File.ReadAllBytes(path), codepoints);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+        if (font is not { } made)
+        {
+            Log.Warning($"Font '{path}' could not be read; texts use raylib's built-in font");
+            return Raylib.GetFontDefault();
+        }
+
+        return made;
+    }
+
+    /// <summary>
+    /// What raylib's font loading does, with the atlas's mipmaps made on the CPU, and without the
+    /// glyphs' own bitmaps, which only drawing into images reads.
+    /// </summary>
+    static unsafe Font? Atlas(byte[] file, int[] codepoints)
+    {
+        const int Padding = 4;
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, file.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return null;
+        }
+
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, Padding, 0);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.MemFree(glyphs[i].Image.Data);
+            glyphs[i].Image = default;
+        }
+
+        var texture = MipChain.Upload(atlas);
+        Raylib.UnloadImage(atlas);
+        return new Font { BaseSize = AtlasSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
 
     /// <summary>The characters baked into the glyph atlas; a character outside it draws as a box.</summary>
