@@ -108,7 +108,7 @@ public sealed class LevelRunTests
         Assert.True(System.Numerics.Vector3.Distance(parked, car.Position) > 8f, "the car never drives off");
     }
 
-    /// <summary>Open the music room's door with the open button, sit at the piano, play the tune on keys 1 to 8.</summary>
+    /// <summary>Open the music room's door with the open button, sit at the piano, play the tune on keys 1 to 8, then take a bow at the end point by the door, in her own person.</summary>
     static void Piano(LevelPlay play)
     {
         var door = play.Node.GetChild(4);
@@ -124,6 +124,16 @@ public sealed class LevelRunTests
         {
             play.Press(KeyCode.Alpha1 + key);
         }
+
+        var end = play.Goal(2);
+        Assert.True(play.Host.RunUntil(() => play.Body.SceneObject.ActiveSelf, 8f), "she never gets up from the piano");
+        Assert.False(play.Game.PianoPanel.SceneObject.ActiveSelf || play.Game.Won);
+        Assert.Equal((end.Transform, "EndPoint"), (Game.Player.ArrowLookAt.instance!.Target, end.Tag));
+        Assert.Equal(Translator.GetTranslation(LevelErrands.TakeABow), play.Game.BriefText.Value);
+        play.Follow(1, end.Transform, () => play.Game.LevelUpCams.GetChild(10).SceneObject.ActiveSelf);
+        Assert.True(play.Body.SceneObject.ActiveSelf, "the end point put an ending figure in her place");
+        play.Host.RunSeconds(0.5f);
+        Assert.All(end.GetComponentsInChildren<Pose>(), friend => Assert.Equal(Pose.Happy, friend.Action));
     }
 
     /// <summary>Walk to the car's door, get in, drive down the lane and into the bay with the P, and hold still there.</summary>

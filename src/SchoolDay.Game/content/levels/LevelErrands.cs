@@ -2,6 +2,7 @@ using System.Numerics;
 using SchoolDay.Game.Content.People;
 using SchoolDay.Game.LevelMode;
 using SchoolDay.Game.Story;
+using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Scenes;
 using static SchoolDay.Game.Content.Levels.LevelKit;
 
@@ -238,10 +239,30 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
         }
 
         Marker(piano.Transform, 1.5f);
-        new SceneObject("Spare", node);
+        var bow = Bow(node, door + new Vector3(0f, 0f, -1.6f));
         MusicDoor.Build(node, door);
-        kit.Paths(10, [start, door + new Vector3(0f, 0f, 1.5f), door, piano.Transform.Position], []);
+        kit.Paths(10, [start, door + new Vector3(0f, 0f, 1.5f), door, piano.Transform.Position], [piano.Transform.Position, bow.Position]);
         kit.Camera(10, stool + new Vector3(1.3f, 2.2f, 2.1f), stool + new Vector3(0f, 0.3f, -1f));
+        var up = node.SceneObject.AddComponent<StandUpFromPiano>();
+        (up.Piano, up.EndPoint, up.Instruction) = (piano.Transform, bow, TakeABow);
+        (up.Eye, up.Look) = (bow.Position + new Vector3(-1.8f, 1.7f, -2.6f), bow.Position + new Vector3(0f, 1f, 0.3f));
+        game.PianoPanel.SceneObject.GetComponent<PianoKeys>()!.OnPlayed.Bind(up, nameof(StandUpFromPiano.StandUp));
+    }
+
+    /// <summary>The instruction once the tune is played.</summary>
+    public const string TakeABow = "Well played! Take a bow for your friends at the door";
+
+    /// <summary>
+    /// The music lesson's end, child 2 of its node, hidden until the tune is played: a ring just inside
+    /// the door, where Mia and Leo wait to cheer her. The pupil stays herself here, so there is no
+    /// cheering pupil in it.
+    /// </summary>
+    static Transform Bow(Transform node, Vector3 at)
+    {
+        var end = Looks.Hidden(Goal(node, "EndPoint", "EndPoint", at, 1.3f));
+        Marker(end.Transform);
+        Cheering(end.AddComponent<TriggerEvents>().OnTriggerEnterEvent, end.Transform, new Vector3(0f, 0f, 1.1f), 180f);
+        return end.Transform;
     }
 
     /// <summary>Level 12: a car stands in the lane; the free bay with the big letter P is where it must be parked.</summary>
@@ -271,14 +292,19 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
         var turn = Platform.Scenes.EulerDegrees.ToQuaternion(0f, facing, 0f);
         var given = Looks.Hidden(gift(drop.Transform, Vector3.Transform(new Vector3(0.35f, 0.49f, -1.6f), turn), 1f));
         Marker(drop.Transform);
-        var cheer = given.AddComponent<EventTriggers>();
+        Cheering(given.AddComponent<EventTriggers>().OnEnableEvent, node, at, facing);
+        return at;
+    }
+
+    /// <summary>Mia and Leo either side of <paramref name="at"/> (local to <paramref name="parent"/>), facing <paramref name="facing"/>, cheering on <paramref name="cue"/>.</summary>
+    static void Cheering(EventList cue, Transform parent, Vector3 at, float facing)
+    {
+        var turn = Platform.Scenes.EulerDegrees.ToQuaternion(0f, facing, 0f);
         foreach (var (look, side) in new[] { (PeopleLooks.Mia, -1f), (PeopleLooks.Leo, 1f) })
         {
-            var friend = Figures.Figure(node, look, at + Vector3.Transform(new Vector3(side, 0f, -0.3f), turn), facing - (side * 15f), Pose.Talking);
-            cheer.OnEnableEvent.Bind(friend.GetComponent<Pose>()!, nameof(Pose.Celebrate));
+            var friend = Figures.Figure(parent, look, at + Vector3.Transform(new Vector3(side, 0f, -0.3f), turn), facing - (side * 15f), Pose.Talking);
+            cue.Bind(friend.GetComponent<Pose>()!, nameof(Pose.Celebrate));
         }
-
-        return at;
     }
 
     /// <summary>The end point: its ring is child 0, and child i + 1 is pupil i cheering there.</summary>

@@ -1,6 +1,6 @@
 using System.Collections;
-using SchoolDay.Game.LevelMode;
 using SchoolDay.Platform.Audio;
+using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
@@ -10,7 +10,7 @@ namespace SchoolDay.Game.Content.Levels;
 
 /// <summary>
 /// The piano panel: eight keys, one note each. The key to play next glows; playing the little tune
-/// through plays it back whole, and when it has sounded the level is won.
+/// through plays it back whole, and when it has sounded the panel's played list runs.
 /// </summary>
 public sealed class PianoKeys : Component
 {
@@ -30,6 +30,9 @@ public sealed class PianoKeys : Component
     public AudioSource Source = null!;
 
     public Text? Progress;
+
+    /// <summary>Run once the tune has been played through and has sounded whole.</summary>
+    public EventList OnPlayed = new();
 
     int next;
 
@@ -77,7 +80,7 @@ public sealed class PianoKeys : Component
         yield return Wait.Seconds(0.6f);
         Source.Play(TuneClip.Value);
         yield return Wait.Seconds(TuneClip.Value.Length + 0.3f);
-        GameManager.instance?.LevelCompletefunction();
+        OnPlayed.Invoke();
     }
 
     static AudioClip PlayBack()
