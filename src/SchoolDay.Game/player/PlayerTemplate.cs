@@ -35,6 +35,7 @@ public static class PlayerTemplate
         capsule.Friction = 0f;
         var girl = HumanoidBuilder.Build(Look, body.Transform);
         GirlClothes.Dress(girl);
+        ContactShadow.Under(girl, groundMask);
         var model = girl.GetComponent<Animator>()!;
         model.Enabled = false;
         var animator = body.AddComponent<Animator>();

@@ -36,6 +36,7 @@ internal static class LevelCharacter
         var model = HumanoidBuilder.Build(look with { Name = look.Name + " Model" }, body.Transform);
         model.GetComponent<Animator>()!.Enabled = false;
         var rig = model.GetComponent<HumanoidRig>()!;
+        ContactShadow.Under(model, WorldLayers.EnvironmentMask);
         var animator = body.AddComponent<Animator>();
         animator.Controller = HumanoidControllers.Character;
         animator.Rig = rig;

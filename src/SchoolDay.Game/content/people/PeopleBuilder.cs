@@ -51,6 +51,7 @@ internal static class PeopleBuilder
         body.Layer = WorldLayers.Characters;
         body.Transform.SetPositionAndRotation(home.Position, home.Rotation);
         Solid(body, person.Look.Height);
+        ContactShadow.Under(body, WorldLayers.EnvironmentMask);
         person.Dress?.Invoke(body.GetComponent<HumanoidRig>()!);
         body.AddComponent<FullBodyIK>();
         var npc = body.AddComponent<NPCStateManager>();

@@ -14,6 +14,9 @@ public static class HumanoidBuilder
 {
     const float BaseHeight = 1.55f;
 
+    /// <summary>The hips' height standing, as a share of the character's height.</summary>
+    public const float HipsShare = 0.70f / BaseHeight;
+
     public static SceneObject Build(CharacterLook look, Transform? parent = null)
     {
         var root = new SceneObject(look.Name, parent);
@@ -22,7 +25,7 @@ public static class HumanoidBuilder
         var appearance = root.AddComponent<CharacterAppearance>();
         var parts = new PartMaker(appearance, look);
         var scale = look.Height / BaseHeight;
-        var hips = Bone(rig, HumanBone.Hips, root.Transform, new Vector3(0f, 0.70f * scale, 0f));
+        var hips = Bone(rig, HumanBone.Hips, root.Transform, new Vector3(0f, HipsShare * look.Height, 0f));
         hips.LocalScale = new Vector3(scale);
         BuildTorso(rig, parts, hips, look);
         BuildLegs(rig, parts, hips, look);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Animation.Humanoid;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Timeline;
@@ -101,6 +102,7 @@ internal sealed class CutsceneScript
     {
         var body = HumanoidBuilder.Build(look with { Name = look.Name + " Double" }, Content.Transform);
         body.Transform.SetPositionAndRotation(At(local), Facing(yaw));
+        ContactShadow.Under(body, WorldLayers.EnvironmentMask);
         var who = body.GetComponent<Animator>()!;
         var track = Actor(who);
         Place(track, 0, local, yaw);

@@ -69,6 +69,7 @@ internal static class Runners
     {
         var body = HumanoidBuilder.Build(look, parent);
         body.Layer = WorldLayers.Characters;
+        ContactShadow.Under(body, WorldLayers.EnvironmentMask);
         body.Transform.SetPositionAndRotation(at, facing);
         return body;
     }
