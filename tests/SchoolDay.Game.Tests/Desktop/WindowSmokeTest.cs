@@ -20,6 +20,36 @@ public sealed class WindowSmokeTest : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "data", "schoolday.log")));
     }
 
+    [DisplayFact]
+    public void The_3D_view_drawn_at_half_size_fills_the_window_as_it_does_at_full_size()
+    {
+        // a scene where nothing moves, so only the scale differs between the two pictures
+        var (full, half) = (Shot("1"), Shot("0.5"));
+
+        Assert.Equal((full.Width, full.Height), (half.Width, half.Height));
+        var (w, h) = (full.Width, full.Height);
+        var everywhere = Enumerable.Range(0, w * h).Where(i => i % 5 == 0);
+        var edges = Enumerable.Range(0, w).SelectMany(x => new[] { x, ((h - 1) * w) + x })
+            .Concat(Enumerable.Range(0, h).SelectMany(y => new[] { y * w, (y * w) + w - 1 }));
+
+        // softer edges differ a little; a view upside down, in a corner or stretched wrong differs by
+        // tens, and a black border or a seam where the filter wraps round does at the window's edges
+        Assert.True(Difference(full, half, everywhere) < 8, $"the half-size view differs by {Difference(full, half, everywhere):F1} a channel");
+        Assert.True(Difference(full, half, edges) < 6, $"the half-size view's edges differ by {Difference(full, half, edges):F1} a channel");
+    }
+
+    /// <summary>The mean difference of the red and green of the pixels at <paramref name="at"/>.</summary>
+    static double Difference(PngPixels a, PngPixels b, IEnumerable<int> at) =>
+        at.Average(i => (Math.Abs(a.Pixels[i * a.Channels] - b.Pixels[i * b.Channels]) + Math.Abs(a.Pixels[(i * a.Channels) + 1] - b.Pixels[(i * b.Channels) + 1])) / 2.0);
+
+    PngPixels Shot(string scale)
+    {
+        var shot = Path.Combine(folder, $"field-{scale}.png");
+        var (exitCode, log) = RunGame("--scene", "Static Field", "--render-scale", scale, "--screenshot", shot, "--at", "2", "--data-dir", Path.Combine(folder, "data-" + scale));
+        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{log}");
+        return PngPixels.Read(shot);
+    }
+
     [Fact]
     public void An_unknown_option_is_a_usage_error()
     {
