@@ -7,16 +7,18 @@ using SchoolDay.Platform.Scenes;
 namespace SchoolDay.Game.Tests.Desktop;
 
 /// <summary>
-/// Two rooms side by side joined by a door in their shared wall (x = 5, z 2..3), and a third to the
-/// south of the first behind a solid wall; the camera stands in the first, looking east.
+/// Three rooms in a row, the first two joined by a door in their shared wall (x = 5, z 2..3), the
+/// last two by one further along (x = 10, z 1..2), and a fourth to the south of the first behind a
+/// solid wall; the camera stands in the first, looking east.
 /// </summary>
 public sealed class RoomViewTests : IDisposable
 {
     static readonly (Vector3, Vector3) Door = (new Vector3(5f, 0f, 2f), new Vector3(5f, 2.1f, 3f));
+    static readonly (Vector3, Vector3) FarDoor = (new Vector3(10f, 0f, 1f), new Vector3(10f, 2.1f, 2f));
     readonly HeadlessHost host = new();
     readonly List<Light> lamps;
 
-    public RoomViewTests() => lamps = [Room(0f, 0f, Door), Room(5f, 0f, Door), Room(0f, -5f)];
+    public RoomViewTests() => lamps = [Room(0f, 0f, Door), Room(5f, 0f, Door, FarDoor), Room(10f, 0f, FarDoor), Room(0f, -5f)];
 
     public void Dispose() => host.Dispose();
 
@@ -36,6 +38,8 @@ public sealed class RoomViewTests : IDisposable
     [InlineData(8f, 1f, 0.5f, false)] // in the next room, behind the wall beside the door
     [InlineData(2.5f, 1f, -2.5f, false)] // in the room behind the solid wall
     [InlineData(-20f, 1f, 2.5f, false)] // far outside, behind the west wall
+    [InlineData(12f, 1f, 1.3f, true)] // in the room after next, through both doors
+    [InlineData(12f, 1f, 2.5f, false)] // in the room after next, behind the wall beside its door
     [InlineData(5.3f, 1f, 0.5f, true)] // just outside, but its sphere reaches into the room
     public void From_inside_a_room_only_what_its_door_shows_is_seen(float x, float y, float z, bool seen)
     {
