@@ -177,6 +177,13 @@ public sealed class LevelRunTests
         Assert.Equal(Move.Speed, walk.Speed, 0.15f);
         Assert.Equal((Move.RunSpeed, "RunCycle"), (MathF.Round(sprint.Speed), sprint.State));
         Assert.Equal((0f, "Grounded"), (MathF.Round(alone.Speed, 1), alone.State));
+
+        // where she must stand still the run button goes with the walk button
+        play.Game.StopControls();
+        InputState.Current.SetKey(KeyCode.LeftShift, true);
+        play.Host.RunFrames(3);
+        Assert.False(run.GetComponent<Platform.UI.Image>()!.Enabled || play.Game.anim.GetBool("Running"));
+        InputState.Current.SetKey(KeyCode.LeftShift, false);
     }
 
     /// <summary>Metres a second over half a second with these keys held, and the animation state at the end.</summary>

@@ -34,6 +34,7 @@ internal static class LevelControls
         var run = Hold(walking, "Run", "Run", new(150f, 150f), new(-300f, -60f), [KeyCode.LeftShift]);
         run.OnPress.Bind(game, nameof(GameManager.RunBtnFun), 1);
         run.OnRelease.Bind(game, nameof(GameManager.RunBtnFun), 0);
+        run.SceneObject.AddComponent<StopsWith>().Leader = game.PlayerControls[0];
 
         var driving = Ui.Element(parent, "Driving");
         var carSteer = Pad(driving, "CarSteer");

@@ -245,7 +245,7 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
         kit.Camera(10, stool + new Vector3(1.3f, 2.2f, 2.1f), stool + new Vector3(0f, 0.3f, -1f));
         var up = node.SceneObject.AddComponent<StandUpFromPiano>();
         (up.Piano, up.EndPoint, up.Instruction) = (piano.Transform, bow, TakeABow);
-        (up.Eye, up.Look) = (bow.Position + new Vector3(-1.8f, 1.7f, -2.6f), bow.Position + new Vector3(0f, 1f, 0.3f));
+        (up.Eye, up.Look) = (bow.Position + new Vector3(-0.7f, 2f, -3.6f), bow.Position + new Vector3(0f, 0.8f, 0.6f));
         game.PianoPanel.SceneObject.GetComponent<PianoKeys>()!.OnPlayed.Bind(up, nameof(StandUpFromPiano.StandUp));
     }
 
