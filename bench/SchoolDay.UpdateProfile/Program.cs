@@ -19,6 +19,7 @@ public static class Program
         var activity = args.Length > 1 && int.TryParse(args[1], out var a) ? a : -1;
         var frames = args.Length > 2 ? int.Parse(args[2]) : 600;
         var fps = args.Length > 3 ? float.Parse(args[3]) : 45f;
+        var paced = args.Contains("paced");
         using var host = new HeadlessHost(GameScenes.Create()) { FrameTime = 1f / fps };
         if (activity >= 0)
         {
@@ -31,15 +32,38 @@ public static class Program
             return 2;
         }
 
-        host.RunFrames((int)(fps * 3));
+        for (var i = 0; i < (args.Length > 4 && int.TryParse(args[4], out var w) ? w : (int)(fps * 3)); i++)
+        {
+            host.RunFrames(1);
+            if (paced)
+            {
+                Thread.Sleep(TimeSpan.FromMilliseconds(1000 / fps));
+            }
+        }
         var times = new double[frames];
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var collections = GC.CollectionCount(0);
+        var slow = new List<string>();
         for (var i = 0; i < frames; i++)
         {
+            var gcBefore = GC.CollectionCount(0);
             var t0 = Stopwatch.GetTimestamp();
             host.Runtime.Step(host.FrameTime);
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            if (paced)
+            {
+                // as the window does: the frame's time passes on the clock too, so the JIT's tiering sees real seconds
+                Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, (1000 / fps) - times[i])));
+            }
+            if (times[i] > 3)
+            {
+                slow.Add($"{i}:{times[i]:F1}{(GC.CollectionCount(0) > gcBefore ? "gc" : "")}");
+            }
+        }
+
+        if (slow.Count > 0)
+        {
+            Console.WriteLine($"frames over 3 ms: {string.Join(' ', slow)}");
         }
 
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - bytes) / frames;

@@ -19,6 +19,7 @@ public sealed class PhysicsWorld : RuntimeSystem
     readonly Action<BodyActor> queueMoved;
     long made;
     readonly Dictionary<PhysicsBody, BodyActor> bodies = [];
+    readonly List<BodyActor> movers = [];
     readonly List<WheelCollider> wheels = [];
     readonly TriggerTracker triggers;
 
@@ -35,7 +36,7 @@ public sealed class PhysicsWorld : RuntimeSystem
             Made.Add(this);
         }
 
-        triggers = new TriggerTracker(Engine);
+        triggers = new TriggerTracker(Engine, movers);
         queueMoved = moved.Add;
     }
 
@@ -65,6 +66,8 @@ public sealed class PhysicsWorld : RuntimeSystem
         body.Actor = actor;
         bodies[body] = actor;
         actors.Add(actor);
+        movers.Add(actor);
+
         foreach (var c in body.SceneObject.GetComponentsInChildren<Collider>())
         {
             if (c.Actor != null && c.GetComponentInParent<PhysicsBody>() == body)
@@ -84,6 +87,7 @@ public sealed class PhysicsWorld : RuntimeSystem
 
         body.Actor = null;
         actors.Remove(actor);
+        movers.Remove(actor);
         actor.Remove();
         foreach (var c in actor.Colliders.ToArray())
         {

@@ -2,6 +2,7 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Scenes;
 
@@ -12,7 +13,7 @@ namespace SchoolDay.Platform.Physics;
 /// components of both objects. Polling (rather than contact events) also sees kinematic and sleeping
 /// bodies; a pair where one side was hidden, disabled or destroyed simply stops overlapping and exits.
 /// </summary>
-internal sealed class TriggerTracker(World world)
+internal sealed class TriggerTracker(World world, IReadOnlyList<BodyActor> movers)
 {
     readonly List<Collider> triggers = [];
     readonly List<IDynamicTreeProxy> candidates = [];
@@ -73,6 +74,12 @@ internal sealed class TriggerTracker(World world)
                 continue;
             }
 
+            if (actor.IsStatic)
+            {
+                CollectMovers(trigger, shape);
+                continue;
+            }
+
             candidates.Clear();
             world.DynamicTree.Query(candidates, shape.WorldBoundingBox);
             foreach (var proxy in candidates)
@@ -84,6 +91,30 @@ internal sealed class TriggerTracker(World world)
             }
         }
     }
+
+    /// <summary>
+    /// A still trigger can only be met by a body: the few bodies are tested directly instead of asking
+    /// the tree, which for a zone the size of a room returns every wall and table in it.
+    /// </summary>
+    void CollectMovers(Collider trigger, RigidBodyShape shape)
+    {
+        var box = shape.WorldBoundingBox;
+        for (var i = 0; i < movers.Count; i++)
+        {
+            foreach (var other in movers[i].Body.Shapes)
+            {
+                if (Meet(box, other.WorldBoundingBox) && Touches(trigger, shape, other))
+                {
+                    current.Add(new ColliderPair(trigger, ((IColliderShape)other).Owner));
+                }
+            }
+        }
+    }
+
+    static bool Meet(in JBoundingBox a, in JBoundingBox b) =>
+        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X &&
+        a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y &&
+        a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 
     static bool Touches(Collider trigger, RigidBodyShape shape, RigidBodyShape other)
     {

@@ -106,7 +106,7 @@ public sealed class WheelCollider : Component
         var side = Vector3.Normalize(Vector3.Cross(hit.Normal, forward));
         var rolling = Vector3.Dot(v, forward);
         Roll(rolling, step);
-        var share = body.Mass / Math.Max(1, body.GetComponentsInChildren<WheelCollider>().Length);
+        var share = body.Mass / Math.Max(1, body.SceneObject.CountInChildren<WheelCollider>());
         var resist = (BrakeTorque / Radius) + (RollingResistance * load);
         var brake = Math.Min(resist, MathF.Abs(rolling) * share / step) * -MathF.Sign(rolling);
         var grip = -Vector3.Dot(v, side) * share * SidewaysGrip / step;

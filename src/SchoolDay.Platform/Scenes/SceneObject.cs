@@ -116,7 +116,48 @@ public sealed class SceneObject
 
     public Component? GetComponent(Type type) => components.Find(c => type.IsInstanceOfType(c) && !c.IsDestroyed);
 
-    public T[] GetComponents<T>() where T : class => [.. components.Where(c => !c.IsDestroyed).OfType<T>()];
+    public T[] GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        CollectOwn(found);
+        return [.. found];
+    }
+
+    /// <summary>How many components of the type the active part of this subtree holds, without gathering them.</summary>
+    public int CountInChildren<T>() where T : class
+    {
+        if (!ActiveInHierarchy)
+        {
+            return 0;
+        }
+
+        var count = 0;
+        foreach (var c in components)
+        {
+            if (c is T && !c.IsDestroyed)
+            {
+                count++;
+            }
+        }
+
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            count += Transform.GetChild(i).SceneObject.CountInChildren<T>();
+        }
+
+        return count;
+    }
+
+    void CollectOwn<T>(List<T> found) where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                found.Add(t);
+            }
+        }
+    }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
@@ -158,7 +199,7 @@ public sealed class SceneObject
             return;
         }
 
-        found.AddRange(GetComponents<T>());
+        CollectOwn(found);
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             Transform.GetChild(i).SceneObject.CollectInChildren(found, includeInactive);
