@@ -21,6 +21,9 @@ internal static class CutsceneClips
     /// <summary>A teacher's open arm pointing out, then the other hand counting.</summary>
     public static AnimationClip Explain { get; } = new("Explain", 2.4f) { Pose = ExplainPose };
 
+    /// <summary>Carrying a tray before her in both hands, bobbing on her toes with delight.</summary>
+    public static AnimationClip CarryTray { get; } = new("CarryTray", 1f) { Pose = CarryTrayPose };
+
     /// <summary>Seated with a newspaper held up in both hands.</summary>
     public static AnimationClip Read { get; } = new("Read", 3f) { Pose = ReadPose };
 
@@ -83,6 +86,16 @@ internal static class CutsceneClips
         w.Bone(Head, 14f, -6f * s);
         w.Pair(LeftLowerLeg, RightLowerLeg, 8f);
         w.Hips(0f, -0.02f, 0f);
+    }
+
+    static void CarryTrayPose(float p, PoseWriter w)
+    {
+        var bob = Cycle.Sin(p);
+        w.Pair(LeftUpperArm, RightUpperArm, -30f, 12f, 6f);
+        w.Pair(LeftLowerArm, RightLowerArm, -62f);
+        w.Bone(Head, -5f, 0f, 9f * bob);
+        w.Bone(Chest, 0f, 0f, -3f * bob);
+        w.Hips(0f, 0.02f * MathF.Abs(bob), 0f);
     }
 
     static void ExplainPose(float p, PoseWriter w)

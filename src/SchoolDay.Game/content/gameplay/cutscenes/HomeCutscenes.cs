@@ -54,7 +54,7 @@ internal static class HomeCutscenes
         s.Place(s.Girl, 0, Vector3.Zero);
         s.Girl.Play(SeatedClips.Sit, 0, 5.4).Play(SeatedClips.Meeting, 5.4, 2.6);
         s.Shot(0, 2.6, V(-1.3f, 1.95f, -1.2f), V(0.9f, 0.9f, 0.6f), V(-1.2f, 1.9f, -1f), V(1f, 0.95f, 0.6f))
-            .Shot(2.6, 5.2, V(1.6f, 1.65f, 2.5f), V(3.2f, 1.25f, 0.2f), V(1.7f, 1.6f, 2.3f), V(3.2f, 1.2f, 0.2f))
+            .Shot(2.6, 5.2, V(3.05f, 1.55f, 1.8f), V(3.35f, 1.25f, 0.15f), V(3.05f, 1.5f, 1.65f), V(3.35f, 1.25f, 0.15f))
             .Shot(5.2, 8, V(1.9f, 1.35f, 0.75f), V(-0.1f, 1f, 0.7f), V(1.8f, 1.3f, 0.7f), V(-0.1f, 1f, 0.7f));
         return s;
     }
@@ -65,9 +65,9 @@ internal static class HomeCutscenes
         var s = new CutsceneScript(Cutscene.HaveDinner, 8, stage, stage.Place("DiningChair 2"));
         s.Place(s.Girl, 0, Vector3.Zero);
         s.Girl.Play(SeatedClips.Eat, 0, 5.6).Play(SeatedClips.Meeting, 5.6, 2.4);
-        s.Shot(0, 2.6, V(1.9f, 2f, 2.9f), V(-0.6f, 0.9f, 0.8f), V(1.75f, 1.95f, 2.75f), V(-0.6f, 0.9f, 0.8f))
+        s.Shot(0, 2.6, V(1.2f, 2.1f, -1.25f), V(-0.6f, 0.9f, 0.9f), V(1.1f, 2.05f, -1.1f), V(-0.6f, 0.9f, 0.9f))
             .Shot(2.6, 5.4, V(-1.1f, 1.35f, -0.5f), V(0f, 1f, 0.2f), V(-1f, 1.3f, -0.35f), V(0f, 1f, 0.25f))
-            .Shot(5.4, 8, V(0.65f, 1.45f, -0.6f), V(-0.7f, 1.2f, 1.2f), V(0.55f, 1.4f, -0.45f), V(-0.7f, 1.2f, 1.2f));
+            .Shot(5.4, 8, V(-1.2f, 1.55f, 2.6f), V(-0.3f, 1.05f, 0.2f), V(-1.15f, 1.55f, 2.5f), V(-0.3f, 1.05f, 0.2f));
         return s;
     }
 

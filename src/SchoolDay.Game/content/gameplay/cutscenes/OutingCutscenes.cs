@@ -19,8 +19,10 @@ internal static class OutingCutscenes
     {
         var s = new CutsceneScript(Cutscene.CafeLunch, 6, stage, stage.Place("CafeCounter"));
         s.Place(s.Girl, 0, Vector3.Zero);
-        s.Girl.Play(ActionClips.UseObject, 2.8, 1.1).Play(ActionClips.Happy, 4, 1.2);
-        var held = StageProps.Hold(stage.Girl, HumanBone.RightHand, Tray(s, "Girl's Tray"), new Vector3(0f, -0.05f, 0.1f));
+        s.Girl.Play(ActionClips.UseObject, 2.8, 1.1).Play(CutsceneClips.CarryTray, 3.9, 2.1);
+
+        // between her two hands, at the right one's inner side
+        var held = StageProps.Hold(stage.Girl, HumanBone.RightHand, Tray(s, "Girl's Tray"), new Vector3(-0.16f, -0.06f, 0.02f));
 
         // level however her hand turns, or the lunch would slide off
         var level = held.AddComponent<AimAt>();
@@ -29,7 +31,7 @@ internal static class OutingCutscenes
         s.Show(held, 3.4, 6);
         s.Shot(0, 2, V(-2.5f, 2f, -3.3f), V(0f, 1.1f, 0.9f), V(-2.3f, 1.95f, -3.1f), V(0f, 1.1f, 0.9f))
             .Shot(2, 4, V(-0.6f, 1.7f, -1.3f), V(0f, 1.4f, 1.5f), V(-0.55f, 1.7f, -1.2f), V(0f, 1.4f, 1.5f))
-            .Shot(4, 6, V(-1.2f, 1.55f, 1f), V(0f, 1.2f, 0.1f), V(-1.15f, 1.55f, 0.95f), V(0f, 1.2f, 0.1f));
+            .Shot(4, 6, V(-1.1f, 1.5f, 0.4f), V(0f, 1.3f, -0.1f), V(-1.05f, 1.5f, 0.35f), V(0f, 1.3f, -0.1f));
         return s;
     }
 
@@ -41,8 +43,8 @@ internal static class OutingCutscenes
         s.Girl.Play(SeatedClips.Eat, 0, 4.2).Play(SeatedClips.Meeting, 4.2, 1.8);
         StageProps.Plate(s.Content.Transform, "Lunch Plate", s.At(0f, 0.8f, 0.42f), Palette.SchoolRed);
         s.Shot(0, 2, V(0.9f, 2f, -3.3f), V(-0.9f, 0.9f, 0.7f), V(0.85f, 1.95f, -3f), V(-0.9f, 0.9f, 0.7f))
-            .Shot(2, 4, V(0.9f, 1.35f, 0.3f), V(0f, 1.05f, 0f), V(0.85f, 1.35f, 0.35f), V(0f, 1.05f, 0.05f))
-            .Shot(4, 6, V(0.9f, 1.55f, -1.1f), V(-1f, 1f, 0.5f), V(0.85f, 1.55f, -1f), V(-1f, 1f, 0.5f));
+            .Shot(2, 4, V(0.9f, 1.4f, 1.5f), V(0f, 1f, 0.15f), V(0.85f, 1.4f, 1.4f), V(0f, 1f, 0.15f))
+            .Shot(4, 6, V(1.1f, 1.7f, 1.8f), V(-1f, 1f, 0.5f), V(1.05f, 1.7f, 1.7f), V(-1f, 1f, 0.5f));
         return s;
     }
 
