@@ -347,9 +347,17 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     void DrawOpaque(FrameView view)
     {
-        foreach (var g in packed.Values)
+        // by program: the shadow receivers, then the rest
+        foreach (var receive in (ReadOnlySpan<bool>)[true, false])
         {
-            DrawMany(g, shaders.Lit.Packed(g.ReceiveShadows).Material);
+            var program = shaders.Lit.Packed(receive).Material;
+            foreach (var g in packed.Values)
+            {
+                if (g.ReceiveShadows == receive)
+                {
+                    DrawMany(g, program);
+                }
+            }
         }
 
         foreach (var g in groups.Values)
@@ -374,7 +382,7 @@ public sealed class SceneRenderer : IDisposable
         {
             if (view.Frustum.Sees(batch.Gpu.Centre, batch.Gpu.Radius) && rooms.Sees(batch))
             {
-                ordered.Add((batch, Vector3.Distance(view.Position, batch.Gpu.Centre) + batch.Gpu.Radius));
+                ordered.Add((batch, OrderKey(batch, view.Position)));
             }
         }
 
@@ -385,6 +393,14 @@ public sealed class SceneRenderer : IDisposable
             Draw(batch.For(view.Position), program.Material, Matrix4x4.Identity);
         }
     }
+
+    /// <summary>
+    /// Batches by program (the flat ones, then the textured), each run near to far: a program switch
+    /// costs the one thread that sets up draws more than a shaded pixel here and there. Floors and
+    /// posters, the textured ones, lie under or on what the flat ones cover anyway.
+    /// </summary>
+    static float OrderKey(StaticBatch batch, Vector3 eye) =>
+        (batch.Material != null ? 20000f : 0f) + (batch.ReceiveShadows ? 0f : 10000f) + Vector3.Distance(eye, batch.Gpu.Centre) + batch.Gpu.Radius;
 
     void DrawTransparent(FrameView view)
     {
@@ -398,7 +414,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var gpu = meshes.Gpu(r.Mesh);
             var world = r.Transform.LocalToWorld;
-            if (view.Sees(gpu, world))
+            if (view.Sees(gpu, world) && SeenPastWalls(gpu, world))
             {
                 var lit = shaders.Lit.SetMaterial(r.Material, textures, r.ReceiveShadows, instanced: false);
                 Draw(gpu, lit.Single.Material, ViewMath.ToRaylib(world));
@@ -410,6 +426,12 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         });
+    }
+
+    bool SeenPastWalls(GpuMesh gpu, Matrix4x4 world)
+    {
+        var (centre, radius) = FrameView.Sphere(gpu, world);
+        return rooms.Sees(centre, radius);
     }
 
     /// <summary>Every transform of the group in one instanced call per part.</summary>
