@@ -117,6 +117,15 @@ public sealed class UiFont : ITextMeasurer, IDisposable
             glyphs[i].Image = default;
         }
 
+        // the atlas is square and the glyphs fill about half its rows: the empty rest is left off
+        var used = 0f;
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            used = Math.Max(used, recs[i].Y + recs[i].Height + Padding);
+        }
+
+        var rows = Math.Min(atlas.Height, ((int)MathF.Ceiling(used) + 63) / 64 * 64);
+        Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
         var texture = MipChain.Upload(atlas);
         Raylib.UnloadImage(atlas);
         return new Font { BaseSize = AtlasSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
