@@ -22,7 +22,8 @@ public sealed class KeyShortcut : Component
 
     protected internal override void OnUpdate()
     {
-        if (OnlyWhenUncovered ? Uncovered() && (Take(Key) || Take(AlternativeKey)) : Down(Key) || Down(AlternativeKey))
+        // the cover test is a hit test of every canvas: only worth it on a frame the key went down
+        if ((Down(Key) || Down(AlternativeKey)) && (!OnlyWhenUncovered || (Uncovered() && (Take(Key) || Take(AlternativeKey)))))
         {
             GetComponent<Button>()?.Click();
         }

@@ -24,13 +24,26 @@ namespace SchoolDay.Platform.UI;
 /// </summary>
 public static class UiScreen
 {
-    public static IReadOnlyList<Canvas> Canvases() =>
-        [.. Enabled<Canvas>.All
-            .Where(c => c.IsActiveAndEnabled)
-            .Select((c, i) => (c, i))
-            .OrderBy(p => p.c.SortingOrder)
-            .ThenBy(p => p.i)
-            .Select(p => p.c)];
+    public static IReadOnlyList<Canvas> Canvases()
+    {
+        var sorted = new List<Canvas>();
+        foreach (var c in Enabled<Canvas>.All)
+        {
+            if (c.IsActiveAndEnabled)
+            {
+                // stable: equal orders keep the order they were shown in
+                var at = sorted.Count;
+                while (at > 0 && sorted[at - 1].SortingOrder > c.SortingOrder)
+                {
+                    at--;
+                }
+
+                sorted.Insert(at, c);
+            }
+        }
+
+        return sorted;
+    }
 
     public static IReadOnlyList<Graphic> DrawList(Canvas canvas)
     {
@@ -49,23 +62,15 @@ public static class UiScreen
     public static Graphic? HitTest(Vector2 screenPoint)
     {
         var canvases = Canvases();
-        Graphic? found = null;
-        for (var c = canvases.Count - 1; c >= 0 && found == null; c--)
+        for (var c = canvases.Count - 1; c >= 0; c--)
         {
-            Collect(canvases[c].Transform, HitScratch);
-            for (var g = HitScratch.Count - 1; g >= 0; g--)
+            if (FrontmostHit(canvases[c].Transform, screenPoint) is { } found)
             {
-                if (TakesHit(HitScratch[g], screenPoint))
-                {
-                    found = HitScratch[g];
-                    break;
-                }
+                return found;
             }
-
-            HitScratch.Clear();
         }
 
-        return found;
+        return null;
     }
 
     /// <summary>
@@ -93,11 +98,36 @@ public static class UiScreen
     /// <summary>The control the keyboard has focused, drawn with a ring; null when none.</summary>
     public static Selectable? FocusedControl() => KeyboardNavigation.Focused;
 
-    /// <summary>The pointer is hit-tested every frame, so its graphics list is kept rather than made anew.</summary>
-    static readonly List<Graphic> HitScratch = [];
-
     static bool TakesHit(Graphic g, Vector2 point) =>
         g.RaycastTarget && g.HitRect.Contains(point) && CanvasGroup.BlocksRaycastsAt(g.SceneObject);
+
+    /// <summary>The draw order walked backwards (later siblings first, children before their parent), so the first hit is the frontmost.</summary>
+    static Graphic? FrontmostHit(Transform t, Vector2 point)
+    {
+        if (!t.SceneObject.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        for (var i = t.ChildCount - 1; i >= 0; i--)
+        {
+            if (FrontmostHit(t.GetChild(i), point) is { } found)
+            {
+                return found;
+            }
+        }
+
+        var components = t.SceneObject.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } g && TakesHit(g, point))
+            {
+                return g;
+            }
+        }
+
+        return null;
+    }
 
     static void Collect(Transform t, List<Graphic> into)
     {
@@ -106,17 +136,19 @@ public static class UiScreen
             return;
         }
 
-        foreach (var component in t.SceneObject.Components)
+        // by index: the read-only lists' enumerators would be boxed at every level
+        var components = t.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { IsActiveAndEnabled: true } g)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } g)
             {
                 into.Add(g);
             }
         }
 
-        foreach (var child in t.Children)
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            Collect(child, into);
+            Collect(t.GetChild(i), into);
         }
     }
 }

@@ -32,13 +32,19 @@ public sealed class HitTestTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_higher_sorting_order_and_then_the_later_sibling_is_hit_first()
+    public void The_higher_sorting_order_then_the_later_canvas_sibling_and_child_is_hit_first()
     {
         Assert.Same(frontImage, UiScreen.HitTest(Middle));
         var sibling = Ui.Image(holder, "Later", Color.White, new Vector2(50, 50));
         Assert.Same(sibling, UiScreen.HitTest(Middle));
         Assert.Same(backImage, UiScreen.HitTest(new Vector2(960, 360)));
         Assert.Null(UiScreen.HitTest(new Vector2(10, 10)));
+
+        var badge = Ui.Image(sibling, "Badge", Color.White, new Vector2(20, 20));
+        Assert.Same(badge, UiScreen.HitTest(Middle));
+        var sameOrder = Ui.Image(Ui.Canvas("Shown later", sortingOrder: 5), "Veil", Color.Black, new Vector2(30, 30));
+        Assert.Same(sameOrder, UiScreen.HitTest(Middle));
+        Assert.Same(sibling, UiScreen.HitTest(Middle + new Vector2(20, 20)));
     }
 
     [Theory]
