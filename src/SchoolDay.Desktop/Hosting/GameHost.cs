@@ -109,10 +109,11 @@ public sealed class GameHost(LaunchOptions options)
 
     int Loop()
     {
-        scale = new RenderScale(options.BenchScene == null ? PlayAim() : BenchFrameMs, options.RenderScale);
+        var aim = options.BenchScene == null ? PlayAim() : BenchFrameMs;
+        scale = new RenderScale(aim, options.RenderScale);
         if (!scale.Fixed)
         {
-            Log.Info($"The 3D view's scale follows the frame times, keeping to {(options.BenchScene == null ? PlayAim() : BenchFrameMs):F1} ms a frame");
+            Log.Info($"The 3D view's scale follows the frame times, keeping to {aim:F1} ms a frame");
         }
 
         var shot = options.Screenshot == null ? null : new ScreenshotRequest(options.Screenshot, options.ScreenshotAt);
@@ -149,12 +150,7 @@ public sealed class GameHost(LaunchOptions options)
             if (bench?.TapeThisFrame != true)
             {
                 // the taped frames are replayed as they were drawn: their target must stay as it is
-                var was = scale.Scale;
-                scale.Add(Stopwatch.GetElapsedTime(frameStart, t2).TotalMilliseconds);
-                if (scale.Scale != was)
-                {
-                    Log.Info($"The 3D view is drawn at {scale.Scale:F2} of the window's side now");
-                }
+                TimeScale(Stopwatch.GetElapsedTime(frameStart, t2).TotalMilliseconds);
             }
 
             if (bench == null)
@@ -181,6 +177,16 @@ public sealed class GameHost(LaunchOptions options)
         }
 
         return 0;
+    }
+
+    void TimeScale(double frameMs)
+    {
+        var was = scale.Scale;
+        scale.Add(frameMs);
+        if (scale.Scale != was)
+        {
+            Log.Info($"The 3D view is drawn at {scale.Scale:F2} of the window's side now");
+        }
     }
 
     /// <summary>The frame time play keeps to: the frame rate's, or a slower display's refresh, which no scale beats.</summary>
