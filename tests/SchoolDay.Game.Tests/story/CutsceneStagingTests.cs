@@ -9,8 +9,8 @@ namespace SchoolDay.Game.Tests.Story;
 
 /// <summary>
 /// Every cutscene watched frame by frame as a film: what one person holds stays out of everyone
-/// else's head, and nobody near the camera has their head cut by the frame's edge, the body split
-/// down the middle by a side edge, or the lens at their nose.
+/// else's head, nobody near the camera has their head cut by the frame's edge, the body split
+/// down the middle by a side edge, or the lens at their nose, and no cut swaps two people's sides.
 /// </summary>
 public sealed class CutsceneStagingTests
 {
@@ -30,7 +30,7 @@ public sealed class CutsceneStagingTests
 
     [Theory]
     [MemberData(nameof(CutsceneShotsTests.Every), MemberType = typeof(CutsceneShotsTests))]
-    public void Held_things_keep_out_of_heads_and_people_near_the_camera_are_framed_whole(Cutscene which)
+    public void Held_things_keep_out_of_heads_people_near_the_camera_are_framed_whole_and_cuts_keep_the_line(Cutscene which)
     {
         using var game = new GamePlayHost(activity: CutsceneShotsTests.ActivityOf(which));
         game.Host.RunSeconds(0.5f);
@@ -38,10 +38,18 @@ public sealed class CutsceneStagingTests
         cutscenes.PlayFromTimelines(which);
         var camera = cutscenes.CutsceneCamera!;
         var faults = new List<(double Time, string What)>();
+        var before = (Eye: camera.Transform.Position, Seen: new Dictionary<string, float>());
         while (cutscenes.playableDirector.IsPlaying)
         {
             var t = cutscenes.playableDirector.Time;
             var people = SceneObject.FindComponents<HumanoidRig>().Where(r => r.IsActiveAndEnabled).ToList();
+            var now = (Eye: camera.Transform.Position, Seen: Across(camera, people));
+            if (Vector3.Distance(now.Eye, before.Eye) > 0.3f)
+            {
+                faults.AddRange(LineJumped(before.Seen, now.Seen).Select(f => (t, f)));
+            }
+
+            before = now;
 
             // the first frame and the fade's last moments are black anyway
             if (t > 0.05 && t < cutscenes.playableDirector.Asset!.Duration - 0.3)
@@ -54,6 +62,33 @@ public sealed class CutsceneStagingTests
 
         var seen = faults.GroupBy(f => f.What).Select(g => $"{g.Min(f => f.Time):F2}-{g.Max(f => f.Time):F2} s: {g.Key}");
         Assert.True(faults.Count == 0, $"{which}:\n" + string.Join('\n', seen));
+    }
+
+    /// <summary>How far across the picture each person in it stands, their head whole in the frame.</summary>
+    static Dictionary<string, float> Across(Camera camera, List<HumanoidRig> people)
+    {
+        var s = Runtime.Current.Services;
+        return people.Select(r => (r.Name, At: camera.WorldToScreenPoint(HeadCentre(r))))
+            .Where(p => p.At.Z > 0.3f && p.At.Z < 8f && p.At.X > 0 && p.At.X < s.ScreenWidth && p.At.Y > 0 && p.At.Y < s.ScreenHeight)
+            .ToDictionary(p => p.Name, p => p.At.X / s.ScreenWidth);
+    }
+
+    /// <summary>Two people seen on both sides of a cut swap sides in the picture: the camera crossed the line between them.</summary>
+    static IEnumerable<string> LineJumped(Dictionary<string, float> before, Dictionary<string, float> after)
+    {
+        var both = before.Keys.Intersect(after.Keys).Order().ToList();
+        foreach (var a in both)
+        {
+            foreach (var b in both.Where(b => string.CompareOrdinal(a, b) < 0))
+            {
+                var then = before[a] - before[b];
+                var now = after[a] - after[b];
+                if (MathF.Abs(then) > 0.1f && MathF.Abs(now) > 0.1f && MathF.Sign(then) != MathF.Sign(now))
+                {
+                    yield return $"the cut jumps the line between {a} and {b}";
+                }
+            }
+        }
     }
 
     static Vector3 HeadCentre(HumanoidRig rig) => rig[HumanBone.Head]!.TransformPoint(new Vector3(0f, 0.138f, 0f));

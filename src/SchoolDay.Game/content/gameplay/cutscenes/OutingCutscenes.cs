@@ -42,9 +42,9 @@ internal static class OutingCutscenes
         s.Place(s.Girl, 0, Vector3.Zero);
         s.Girl.Play(SeatedClips.Eat, 0, 4.2).Play(SeatedClips.Meeting, 4.2, 1.8);
         StageProps.Plate(s.Content.Transform, "Lunch Plate", s.At(0f, 0.8f, 0.42f), Palette.SchoolRed);
-        s.Shot(0, 2, V(0.9f, 2f, -3.3f), V(-0.9f, 0.9f, 0.7f), V(0.85f, 1.95f, -3f), V(-0.9f, 0.9f, 0.7f))
+        s.Shot(0, 2, V(1.05f, 2.4f, 1.8f), V(-1.3f, 0.8f, -0.6f), V(0.95f, 2.35f, 1.7f), V(-1.3f, 0.8f, -0.6f))
             .Shot(2, 4, V(0.9f, 1.4f, 1.5f), V(0f, 1f, 0.15f), V(0.85f, 1.4f, 1.4f), V(0f, 1f, 0.15f))
-            .Shot(4, 6, V(1.1f, 1.7f, 1.8f), V(-1f, 1f, 0.5f), V(1.05f, 1.7f, 1.7f), V(-1f, 1f, 0.5f));
+            .Shot(4, 6, V(-0.9f, 1.55f, 1.8f), V(-0.9f, 1f, 0.2f), V(-0.85f, 1.55f, 1.7f), V(-0.9f, 1f, 0.2f));
         return s;
     }
 
