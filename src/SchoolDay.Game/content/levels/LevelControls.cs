@@ -21,6 +21,9 @@ internal static class LevelControls
 
     static Color Glass => Color.White.WithAlpha(UiStyle.ControlAlpha);
 
+    /// <summary>The run button's word, said to any pupil (the day's own says it to her).</summary>
+    const string RunCaption = "Level Run";
+
     public static Parts Build(Component play, GameManager game)
     {
         var parent = Ui.Element(play, "Controls");
@@ -31,7 +34,7 @@ internal static class LevelControls
         walk.OnPress.Bind(legs, nameof(LevelWalk.Walk));
         walk.OnRelease.Bind(legs, nameof(LevelWalk.Stop));
         game.PlayerControls = [walk.GetComponent<Image>()!, steer.GetComponent<Image>()!];
-        var run = Hold(walking, "Run", "Run", new(150f, 150f), new(-300f, -60f), [KeyCode.LeftShift]);
+        var run = Hold(walking, "Run", RunCaption, new(150f, 150f), new(-300f, -60f), [KeyCode.LeftShift]);
         run.OnPress.Bind(game, nameof(GameManager.RunBtnFun), 1);
         run.OnRelease.Bind(game, nameof(GameManager.RunBtnFun), 0);
         run.SceneObject.AddComponent<StopsWith>().Leader = game.PlayerControls[0];
@@ -74,7 +77,7 @@ internal static class LevelControls
         arrow.Value = caption switch
         {
             "Back" => "v",
-            "Run" => "^^",
+            RunCaption => "^^",
             _ => arrow.Value,
         };
 
