@@ -9,8 +9,8 @@ namespace SchoolDay.Desktop.Rendering;
 public sealed class LitShaders : IDisposable
 {
     readonly ShaderPair?[] pairs = new ShaderPair?[8];
-    /// <summary>The instanced packed builds, then (from 4) the builds for merged statics.</summary>
-    readonly SurfaceShader?[] packed = new SurfaceShader?[8];
+    /// <summary>The instanced packed builds, then (from 4) the builds for merged statics, then (from 8) the see-through packed builds.</summary>
+    readonly SurfaceShader?[] packed = new SurfaceShader?[12];
     FrameLighting? frame;
     bool shadowsOn;
     bool lampsOn;
@@ -32,6 +32,16 @@ public sealed class LitShaders : IDisposable
         var pair = pairs[index] ??= Made(new ShaderPair(ShaderSource.LitFragment((index & 1) != 0, (index & 2) != 0, (index & 4) != 0)));
         pair.SetMaterial(m, textures, instanced);
         return pair;
+    }
+
+    /// <summary>Whether see-through renderers of <paramref name="m"/> can share instanced draws: flat colour, neither gloss nor glow (their slot carries the alpha).</summary>
+    public static bool PacksSeeThrough(Platform.Rendering.Material m) => m.MainTexture == null && m.Gloss == 0f && m.Emission == 0f;
+
+    /// <summary>The see-through packed build: each instance's colour with its alpha in w.</summary>
+    public SurfaceShader SeeThrough(bool receiveShadows)
+    {
+        var index = (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0);
+        return packed[8 + index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, seeThrough: true), instanced: true));
     }
 
     /// <summary>The packed build for receivers or non-receivers of shadows.</summary>

@@ -26,6 +26,10 @@ public sealed class SceneRenderer : IDisposable
     readonly StaticBatches statics = new();
     readonly Dictionary<(GpuMesh, Platform.Rendering.Material, bool), DrawGroup> groups = [];
     readonly Dictionary<(GpuMesh, bool), DrawGroup> packed = [];
+
+    /// <summary>See-through renderers of one flat mesh in a row, drawn together; <see cref="seeThroughRun"/> is the run being gathered.</summary>
+    readonly Dictionary<(GpuMesh, bool), DrawGroup> seeThrough = [];
+    DrawGroup? seeThroughRun;
     readonly Dictionary<GpuMesh, DrawGroup> stillCasters = [];
     readonly Dictionary<GpuMesh, DrawGroup> movingCasters = [];
 
@@ -76,6 +80,7 @@ public sealed class SceneRenderer : IDisposable
         textures.DropSnapshots();
         groups.Clear();
         packed.Clear();
+        seeThrough.Clear();
         stillCasters.Clear();
         movingCasters.Clear();
         twoSidedStill.Clear();
@@ -414,18 +419,55 @@ public sealed class SceneRenderer : IDisposable
         {
             var gpu = meshes.Gpu(r.Mesh);
             var world = r.Transform.LocalToWorld;
-            if (view.Sees(gpu, world) && SeenPastWalls(gpu, world))
+            if (!view.Sees(gpu, world) || !SeenPastWalls(gpu, world))
             {
-                var lit = shaders.Lit.SetMaterial(r.Material, textures, r.ReceiveShadows, instanced: false);
-                Draw(gpu, lit.Single.Material, ViewMath.ToRaylib(world));
+                continue;
             }
+
+            // a run of the same flat mesh one after another (a character's nested contact discs) is
+            // one instanced draw: keeping to the sorted order, nothing blends differently
+            var run = seeThroughRun;
+            var packs = LitShaders.PacksSeeThrough(r.Material);
+            if (run != null && (!packs || run.Mesh != gpu || run.ReceiveShadows != r.ReceiveShadows))
+            {
+                EndRun();
+            }
+
+            if (packs)
+            {
+                seeThroughRun ??= Group(seeThrough, (gpu, r.ReceiveShadows), gpu, null, r.ReceiveShadows);
+                seeThroughRun.Transforms.Add(PackSeeThrough(ViewMath.ToRaylib(world), r.Material));
+                continue;
+            }
+
+            var lit = shaders.Lit.SetMaterial(r.Material, textures, r.ReceiveShadows, instanced: false);
+            Draw(gpu, lit.Single.Material, ViewMath.ToRaylib(world));
         }
 
+        EndRun();
         DrawTape.Play(() =>
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         });
+    }
+
+    void EndRun()
+    {
+        if (seeThroughRun is { } run)
+        {
+            DrawMany(run, shaders.Lit.SeeThrough(run.ReceiveShadows).Material);
+            run.Transforms.Clear();
+            seeThroughRun = null;
+        }
+    }
+
+    /// <summary>The material's colour and alpha in the matrix's spare bottom row.</summary>
+    static Matrix4x4 PackSeeThrough(Matrix4x4 raylib, Platform.Rendering.Material m)
+    {
+        var c = m.Color;
+        (raylib.M41, raylib.M42, raylib.M43, raylib.M44) = (c.R, c.G, c.B, c.A);
+        return raylib;
     }
 
     bool SeenPastWalls(GpuMesh gpu, Matrix4x4 world)

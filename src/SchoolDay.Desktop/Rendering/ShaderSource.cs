@@ -82,8 +82,8 @@ public static class ShaderSource
     /// count even when it runs no turn, so the texture, shadow and lamp work is compiled in only for
     /// the draws that use it, the lamps as a fixed count.
     /// </summary>
-    public static string LitFragment(bool textured, bool shadowed, bool lamps, bool packed = false) =>
-        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + (lamps ? "#define LAMPS\n" : "") + $"#define LAMP_COUNT {LampChoice.Max}\n" + (packed ? "#define PACKED\n" : "") + LitFragmentBody;
+    public static string LitFragment(bool textured, bool shadowed, bool lamps, bool packed = false, bool seeThrough = false) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + (lamps ? "#define LAMPS\n" : "") + $"#define LAMP_COUNT {LampChoice.Max}\n" + (packed ? "#define PACKED\n" : "") + (seeThrough ? "#define SEE_THROUGH\n" : "") + LitFragmentBody;
 
     const string LitFragmentBody = """
         in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec3 fragShadow; in vec3 fragMove; in float fragFog;
@@ -136,7 +136,12 @@ public static class ShaderSource
         }
 
         void main() {
-        #ifdef PACKED
+        #if defined(PACKED) && defined(SEE_THROUGH)
+            // see-through instances carry their alpha where the others carry gloss and glow
+            vec4 base = fragSurface;
+            float shine = 0.0;
+            float glow = 0.0;
+        #elif defined(PACKED)
             vec4 base = vec4(fragSurface.rgb, 1.0);
             float shine = floor(fragSurface.a) * 0.01;
             float glow = fract(fragSurface.a);
