@@ -18,6 +18,7 @@ public static class SynthClips
     static readonly Lazy<AudioClip> EngineClip = new(MakeEngineLoop);
     static readonly Lazy<AudioClip> RideClip = new(MakeBicycleLoop);
     static readonly Lazy<AudioClip> ChainClip = new(MakeChainLoop);
+    static readonly Lazy<AudioClip> AlarmClip = new(MakeAlarmBell);
     static readonly Lazy<AudioClip> MusicClip = new(() => Tunes.Menu.Make(MusicPeak));
     static readonly Lazy<AudioClip> DayClip = new(() => Tunes.Day.Make(MusicPeak));
 
@@ -41,6 +42,9 @@ public static class SynthClips
     /// <summary>A seamless loop of a freewheeling chain.</summary>
     public static AudioClip ChainLoop => ChainClip.Value;
 
+    /// <summary>A seamless loop of a little alarm clock's hammer between its two bells, then a breath of quiet.</summary>
+    public static AudioClip AlarmBell => AlarmClip.Value;
+
     /// <summary>A gentle looping menu tune, 16 s.</summary>
     public static AudioClip MenuMusic => MusicClip.Value;
 
@@ -48,7 +52,7 @@ public static class SynthClips
     public static AudioClip DayMusic => DayClip.Value;
 
     public static IReadOnlyList<AudioClip> All =>
-        [Jingle, Click, Pop, RightAnswer, WrongAnswer, EngineLoop, BicycleLoop, ChainLoop, MenuMusic, DayMusic];
+        [Jingle, Click, Pop, RightAnswer, WrongAnswer, EngineLoop, BicycleLoop, ChainLoop, AlarmBell, MenuMusic, DayMusic];
 
     static AudioClip MakeJingle()
     {
@@ -94,6 +98,24 @@ public static class SynthClips
     static AudioClip MakeBicycleLoop() => ChainTicks(new Synth(1f).Noise(0, 1f, 0.35f, 0.04f, loop: true), 8, 0.5f).ToClip("Bicycle Loop", LoopPeak);
 
     static AudioClip MakeChainLoop() => ChainTicks(new Synth(1f), 12, 0.35f).ToClip("Chain Loop", LoopPeak * 0.7f);
+
+    /// <summary>
+    /// Fourteen quick strikes over 0.6 s, the hammer swinging between a high bell and one a third below,
+    /// each strike ringing out before the next, then 0.2 s of quiet: rung over and over it reads as a
+    /// wind-up alarm clock, bright but not shrill. Every strike dies away inside the clip, so the loop joins.
+    /// </summary>
+    static AudioClip MakeAlarmBell()
+    {
+        const int Strikes = 14;
+        var s = new Synth(0.8f);
+        for (var i = 0; i < Strikes; i++)
+        {
+            var at = i * 0.6f / Strikes;
+            s.Note(at, 0.16f, i % 2 == 0 ? "E6" : "C6", 0.55f, decay: 28f).Noise(at, 0.01f, 0.12f, 0.7f, 400f);
+        }
+
+        return s.ToClip("Alarm Bell", EffectPeak * 0.6f);
+    }
 
     static Synth ChainTicks(Synth s, int perSecond, float volume)
     {

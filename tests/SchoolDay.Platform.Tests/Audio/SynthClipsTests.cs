@@ -23,6 +23,7 @@ public sealed class SynthClipsTests
     [InlineData("Engine Loop")]
     [InlineData("Bicycle Loop")]
     [InlineData("Chain Loop")]
+    [InlineData("Alarm Bell")]
     [InlineData("Menu Music")]
     [InlineData("Day Music")]
     public void Loops_join_without_a_jump(string name)

@@ -5,6 +5,7 @@ using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Animation.Humanoid;
+using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
@@ -104,5 +105,10 @@ internal static class HomeCutscenes
         }
 
         shake.Key(ringing + 0.1, rest, s.Facing(0f) * EulerDegrees.ToQuaternion(90f, 0f, 0f));
+
+        // the bell rings as long as the clock shakes, and a skip past it silences it
+        var bell = new SceneObject("Alarm Bell", clock.Transform).AddComponent<AudioSource>();
+        (bell.Clip, bell.Loop, bell.PlayWhenCreated) = (SynthClips.AlarmBell, true, true);
+        s.Show(bell.SceneObject, 0, ringing + 0.1);
     }
 }
