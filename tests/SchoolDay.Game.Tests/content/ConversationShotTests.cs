@@ -6,6 +6,7 @@ using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Player;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Animation.Humanoid;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 
@@ -42,7 +43,7 @@ public sealed class ConversationShotTests
 
     /// <summary>
     /// At each sentence, once the camera has got there: clear of every body and every solid, and nothing
-    /// between it and the two faces of the shot; and, standing, she has turned to whoever spoke first.
+    /// between it and the two faces of the shot; before a seated task she is in her seat already; and, standing, she has turned to whoever spoke first.
     /// </summary>
     [Theory]
     [MemberData(nameof(Conversations))]
@@ -76,9 +77,14 @@ public sealed class ConversationShotTests
                 faults.AddRange(bodies.Except(shot).Where(b => Blocks(b, camera, Head(face))).Select(b => $"{where}: {b.Name} hides {face.Name}"));
             }
 
+            var her = game.Controller.Player.Transform;
+            if (i == 0 && SeatedNext(plan, step) && Standing(girl, her))
+            {
+                faults.Add($"{where}: she talks standing before the task that seats her");
+            }
+
             if (i == 0 && conversation.Turns)
             {
-                var her = game.Controller.Player.Transform;
                 var way = (shot[1].Transform.Position - her.Position) with { Y = 0f };
                 if (Vector3.Dot(Vector3.Normalize(way), her.Forward with { Y = 0f }) < 0.94f)
                 {
@@ -91,6 +97,13 @@ public sealed class ConversationShotTests
 
         Assert.Empty(faults);
     }
+
+    /// <summary>Whether the step after the talk is done seated (eating at the table, the quiz at a lab seat).</summary>
+    static bool SeatedNext(PlannedActivity plan, int step) => plan.Steps.ElementAtOrDefault(step + 1) is TapTask { Seat: not null } or MathsQuiz;
+
+    /// <summary>Her hips about as high over her feet as when she stands: not in a seat, nor in bed.</summary>
+    static bool Standing(HumanoidRig girl, Transform her) =>
+        girl[HumanBone.Hips]!.Position.Y - her.Position.Y > 0.85f * girl.Height * HumanoidBuilder.HipsShare;
 
     static Vector3 Head(HumanoidRig body) => body[HumanBone.Head]!.Position + (Vector3.UnitY * ViewedBody.HeadAboveBone);
 

@@ -20,7 +20,7 @@ internal static class DayTalks
         new Say(Cast.Father, "Good morning, my little star. Did you sleep well?", Actions.HavingMeeting),
         new Say(Cast.Me, "Yes, Dad! I dreamed I was riding my bicycle to the moon."),
         new Say(Cast.Father, "Then eat up. You need lots of energy for school today!", Actions.HavingMeeting))
-    { Turns = false };
+    { Turns = false, Seat = "DiningChair 1" };
 
     public static Conversation Reception { get; } = new(
         new Say(Cast.Receptionist, "Good morning! Welcome to school."),
@@ -41,7 +41,7 @@ internal static class DayTalks
         new Say(Cast.Teacher, "Today we will play a maths game with adding and taking away.", Actions.Thinking),
         new Say(Cast.Me, "I love maths games!", Actions.Happy),
         new Say(Cast.Teacher, "Take your time and think carefully. Ready, set, go!"))
-    { Stand = "LabSeat 1", Turns = false };
+    { Stand = "LabSeat 1", Turns = false, Seat = "LabSeat 1" };
 
     public static Conversation CafeLunch { get; } = new(
         new Say(Cast.Cook, "Hello there! What would you like for lunch today?"),
@@ -70,11 +70,11 @@ internal static class DayTalks
         new Say(Cast.Father, "Mmm, it smells wonderful. How was school today?", Actions.HavingMeeting),
         new Say(Cast.Me, "Great! I solved a puzzle and played tag with Mia and Leo!", Actions.Happy),
         new Say(Cast.Mother, "We are so proud of you. Now eat up before it gets cold!"))
-    { Turns = false };
+    { Turns = false, Seat = "DiningChair 2" };
 
     public static Conversation Sleep { get; } = new(
         new Say(Cast.Mother, "Time to sleep, sweetheart. What a busy day!"),
         new Say(Cast.Me, "Good night, Mum. I love you.", Actions.Happy),
         new Say(Cast.Mother, "I love you too. Sweet dreams!", Actions.Happy))
-    { Stand = "PlayerStart", Turns = false };
+    { Stand = "PlayerStart" };
 }

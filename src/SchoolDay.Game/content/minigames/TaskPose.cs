@@ -100,6 +100,18 @@ public sealed class TaskPose : Component
         Hold(false);
     }
 
+    /// <summary>Lets go of her where she is, seated or not, for the next hold to take her up from there (a task at the same seat).</summary>
+    public void Release()
+    {
+        if (Player == null)
+        {
+            return;
+        }
+
+        held = false;
+        Hold(false);
+    }
+
     /// <summary>
     /// Asks the action of her animator for as long as she is held. A cutscene just ended hands the body
     /// its animator back, and shows the body again, a moment later, and an animator enabled again starts

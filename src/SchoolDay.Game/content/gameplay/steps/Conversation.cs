@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Content.Minigames;
 using SchoolDay.Game.Content.People;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Events;
@@ -24,6 +25,9 @@ internal sealed record Conversation(params Say[] Lines) : ActivityStep
 
     /// <summary>Whether she turns to face the first speaker as the talk opens (not from a seat).</summary>
     public bool Turns { get; init; } = true;
+
+    /// <summary>The seat she talks from: she sits down on it as the talk opens and stays there for the task that follows.</summary>
+    public string? Seat { get; init; }
 
     public override StepLink Author(StepContext c)
     {
@@ -56,6 +60,14 @@ internal sealed record Conversation(params Say[] Lines) : ActivityStep
             turn.Body = c.Refs.Controller.Player.Transform;
             turn.Towards = Where(c, speaker);
             begin.Add(PersistentCall.Of(turn, nameof(TurnToward.Turn)));
+        }
+
+        if (Seat != null)
+        {
+            var sit = c.Root.AddComponent<TaskPose>();
+            (sit.Player, sit.Seat, sit.ActionType) = (c.Refs.Controller.Player, c.Place(Seat), (int)Actions.Sitting);
+            begin.Insert(0, PersistentCall.Of(sit, nameof(TaskPose.Begin)));
+            events[^1].Bind(sit, nameof(TaskPose.Release));
         }
 
         begin.AddRange(c.Root.GetComponentsInChildren<TwoShot>(includeInactive: true).Select(shot => PersistentCall.Of(shot, nameof(TwoShot.Frame))));
