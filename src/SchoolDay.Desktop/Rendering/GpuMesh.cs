@@ -30,31 +30,44 @@ public sealed class GpuMesh : IDisposable
     /// <summary>Triangles in all parts, for the frame's count.</summary>
     public int Triangles { get; private set; }
 
-    /// <summary>Cuts the triangle list into runs that each use at most 65535 distinct vertices.</summary>
-    static IEnumerable<(List<int> Vertices, List<ushort> Indices)> Split(Geometry g)
+    /// <summary>
+    /// Cuts the triangle list into runs that each use at most 65535 distinct vertices: each run's
+    /// source vertices, and its triangles indexing into them.
+    /// </summary>
+    public static IEnumerable<(List<int> Vertices, List<ushort> Indices)> Split(Geometry g)
     {
-        var map = new Dictionary<int, ushort>();
+        var whole = g.Indices.Length / 3 * 3;
+        if (g.Vertices.Length <= MaxVertices)
+        {
+            yield return ([.. Enumerable.Range(0, g.Vertices.Length)], [.. g.Indices.Take(whole).Select(i => (ushort)i)]);
+            yield break;
+        }
+
+        // each source vertex's index in the part being cut, valid while its stamp is that part's
+        var local = new ushort[g.Vertices.Length];
+        var stamp = new int[g.Vertices.Length];
+        var part = 1;
         var vertices = new List<int>();
         var indices = new List<ushort>();
-        for (var t = 0; t + 2 < g.Indices.Length; t += 3)
+        for (var t = 0; t < whole; t += 3)
         {
             if (vertices.Count > MaxVertices - 3)
             {
                 yield return (vertices, indices);
-                (map, vertices, indices) = ([], [], []);
+                (vertices, indices) = ([], []);
+                part++;
             }
 
             for (var k = 0; k < 3; k++)
             {
                 var source = g.Indices[t + k];
-                if (!map.TryGetValue(source, out var local))
+                if (stamp[source] != part)
                 {
-                    local = (ushort)vertices.Count;
-                    map[source] = local;
+                    (stamp[source], local[source]) = (part, (ushort)vertices.Count);
                     vertices.Add(source);
                 }
 
-                indices.Add(local);
+                indices.Add(local[source]);
             }
         }
 
