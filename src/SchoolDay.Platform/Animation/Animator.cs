@@ -23,6 +23,9 @@ public sealed class Animator : Component, IHasBindings
     bool wasDisabled;
     AnimationClip? overrideClip;
     float overrideTime;
+    AnimationClip? overrideFrom;
+    float overrideFromTime;
+    float overrideWeight = 1f;
 
     public Animator() => Parameters = new AnimatorParameters(this);
 
@@ -90,10 +93,16 @@ public sealed class Animator : Component, IHasBindings
     }
 
     /// <summary>A timeline's animation track plays <paramref name="clip"/> at <paramref name="time"/> seconds instead of the states; null hands back.</summary>
-    public void SetTimelineClip(AnimationClip? clip, float time)
+    public void SetTimelineClip(AnimationClip? clip, float time) => SetTimelineClip(clip, time, null, 0f, 1f);
+
+    /// <summary>As a timeline's clip takes over from the one before it: <paramref name="clip"/> at <paramref name="weight"/>, <paramref name="from"/> (at <paramref name="fromTime"/>) at the rest.</summary>
+    public void SetTimelineClip(AnimationClip? clip, float time, AnimationClip? from, float fromTime, float weight)
     {
         overrideClip = clip;
         overrideTime = time;
+        overrideFrom = from;
+        overrideFromTime = fromTime;
+        overrideWeight = from == null ? 1f : Math.Clamp(weight, 0f, 1f);
     }
 
     public IEnumerable<string> ValidateBindings() =>
@@ -126,7 +135,8 @@ public sealed class Animator : Component, IHasBindings
         var seconds = deltaTime * Speed;
         if (overrideClip != null)
         {
-            overrideClip.Sample(overrideTime / overrideClip.Length, Parameters, buffer, 1f);
+            overrideFrom?.Sample(overrideFromTime / overrideFrom.Length, Parameters, buffer, 1f - overrideWeight);
+            overrideClip.Sample(overrideTime / overrideClip.Length, Parameters, buffer, overrideWeight);
             buffer.RootVelocity = Vector3.Zero;
             buffer.RootTurn = 0f;
         }

@@ -10,6 +10,9 @@ namespace SchoolDay.Platform.Timeline;
 /// </summary>
 public sealed class AnimationTrack(string streamName) : TimelineTrack(streamName)
 {
+    /// <summary>How long a clip that follows another straight on takes to take over from it, so a change of gesture never snaps.</summary>
+    public const double Crossfade = 0.25;
+
     readonly List<(double Start, double Duration, AnimationClip Clip)> spans = [];
     readonly MoveTrack path = new(streamName);
 
@@ -42,13 +45,18 @@ public sealed class AnimationTrack(string streamName) : TimelineTrack(streamName
         {
             if (time >= start && time < start + duration)
             {
-                animator.SetTimelineClip(clip, (float)(time - start));
+                var into = time - start;
+                var before = into < Crossfade ? spans.FindLast(s => s.Clip != clip && Math.Abs(s.Start + s.Duration - start) < 1e-3) : default;
+                var blend = before.Clip == null ? 1f : Smooth((float)(into / Crossfade));
+                animator.SetTimelineClip(clip, (float)into, before.Clip, (float)(time - before.Start), blend);
                 return;
             }
         }
 
         animator.SetTimelineClip(null, 0f);
     }
+
+    static float Smooth(float t) => t * t * (3f - (2f * t));
 
     internal override void Release(object binding) => ((Animator)binding).SetTimelineClip(null, 0f);
 }

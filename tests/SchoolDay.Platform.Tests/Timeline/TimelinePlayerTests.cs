@@ -97,6 +97,26 @@ public sealed class TimelinePlayerTests : IDisposable
         Assert.Equal(Vector3.One, animator.Transform.LocalScale);
     }
 
+    /// <summary>A clip that follows another straight on takes over from it over a moment instead of snapping to its pose.</summary>
+    [Fact]
+    public void A_clip_that_follows_another_straight_on_blends_in_from_it()
+    {
+        static AnimationClip Scaled(string name, float scale) => new AnimationClip(name, 1f).Track("", TransformChannel.LocalScale, new TransformKey(0f, new Vector3(scale)));
+        var asset = new TimelineAsset("gestures", 3.0);
+        var track = asset.Animation("Player").Play(Scaled("wave", 2f), 0, 1).Play(Scaled("bow", 4f), 1, 1);
+        var animator = new SceneObject("girl").AddComponent<Animator>();
+        player.SetBinding(track, animator);
+        host.FrameTime = 0.025f;
+        player.Play(asset);
+
+        host.RunSeconds(0.95f);
+        Assert.Equal(2f, animator.Transform.LocalScale.X, 3);
+        host.RunSeconds(0.05f + (float)(AnimationTrack.Crossfade / 2));
+        Assert.InRange(animator.Transform.LocalScale.X, 2.5f, 3.5f);
+        host.RunSeconds((float)AnimationTrack.Crossfade);
+        Assert.Equal(4f, animator.Transform.LocalScale.X, 3);
+    }
+
     [Fact]
     public void A_move_track_carries_its_object_through_the_keys_and_holds_at_the_last()
     {

@@ -36,7 +36,7 @@ internal static class HomeCutscenes
     {
         var s = new CutsceneScript(Cutscene.ToothBrush, 6, stage, stage.Place("BathroomSink"));
         s.Place(s.Girl, 0, Vector3.Zero);
-        s.Girl.Play(ActionClips.UseObject, 0.2, 1).Play(ActionClips.BrushTeeth, 1.2, 4.8);
+        s.Girl.Play(ActionClips.UseObject, 0.1, 1.1).Play(ActionClips.BrushTeeth, 1.2, 4.8);
         var rig = stage.Girl.Rig!;
         var brush = TaskProps.Toothbrush(rig[HumanBone.RightHand]!, rig[HumanBone.Head]!.Find("Smile") ?? rig[HumanBone.Head]!);
 
@@ -83,7 +83,7 @@ internal static class HomeCutscenes
         var bedside = DayRoutines.MotherByTheBed;
         var mother = s.Actor(stage.People.AnimatorOf(Cast.Mother));
         s.Place(mother, 0, bedside, -90f);
-        mother.Play(CutsceneClips.Wave, 0.3, 2.2);
+        mother.Play(CutsceneClips.Wave, 0.2, 2.4);
         s.Walk(mother, 2.6, 4.4, bedside, new Vector3(1.6f, -0.55f, 3.5f)).Walk(mother, 4.45, 5.3, new Vector3(1.6f, -0.55f, 3.5f), new Vector3(1.6f, -0.55f, 4.6f));
         s.Shot(0, 2.6, V(0.2f, 1.25f, 2f), V(0.45f, 0.35f, -0.35f), V(0.25f, 1.2f, 1.8f), V(0.45f, 0.35f, -0.35f))
             .Shot(2.6, 4.4, V(-0.2f, 1.3f, -0.2f), V(1.2f, 0.65f, 0.45f), V(-0.15f, 1.3f, -0.1f), V(1.6f, 0.5f, 3.6f))

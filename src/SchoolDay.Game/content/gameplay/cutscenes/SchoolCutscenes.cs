@@ -19,7 +19,7 @@ internal static class SchoolCutscenes
     {
         var s = new CutsceneScript(Cutscene.Recept_Room, 7, stage, stage.Place("ReceptionDesk"));
         s.Walk(s.Girl, 0.2, 1.3, new Vector3(0f, 0f, -0.75f), new Vector3(0f, 0f, -0.05f)).Place(s.Girl, 1.6, new Vector3(0f, 0f, -0.05f), 18f);
-        s.Girl.Play(CutsceneClips.Wave, 1.6, 2.4).Play(ActionClips.Talk, 4.8, 2.2);
+        s.Girl.Play(CutsceneClips.Wave, 1.6, 2.4).Play(ActionClips.Talk, 4, 3);
         s.Shot(0, 2.4, V(1.9f, 2f, -2.5f), V(0.2f, 1f, 0.7f), V(1.7f, 1.9f, -2.3f), V(0.2f, 1.05f, 0.7f))
             .Shot(2.4, 4.8, V(-0.8f, 1.75f, -1.5f), V(0.4f, 1.35f, 1.4f), V(-0.75f, 1.75f, -1.4f), V(0.4f, 1.35f, 1.4f))
             .Shot(4.8, 7, V(-2f, 1.6f, -0.6f), V(0.25f, 1.3f, 0.65f), V(-1.9f, 1.55f, -0.5f), V(0.25f, 1.3f, 0.65f));
@@ -31,7 +31,7 @@ internal static class SchoolCutscenes
     {
         var s = new CutsceneScript(Cutscene.Greeting, 8, stage, stage.Place("Blackboard"));
         s.Walk(s.Girl, 0.2, 2.1, new Vector3(0f, 0f, 4f), new Vector3(0f, 0f, 1.4f)).Place(s.Girl, 2.6, new Vector3(0f, 0f, 1.4f), 0f);
-        s.Girl.Play(CutsceneClips.Wave, 2.6, 2.6).Play(ActionClips.Happy, 5.4, 1.6);
+        s.Girl.Play(CutsceneClips.Wave, 2.6, 2.4).Play(ActionClips.Happy, 5, 3);
         s.Shot(0, 2.6, V(-0.6f, 2.3f, 5.1f), V(0f, 0.9f, 2.6f), V(-0.5f, 2.2f, 4.9f), V(0f, 1.05f, 1.4f))
             .Shot(2.6, 5.2, V(0f, 1.45f, 3f), V(0f, 1.2f, 1.4f), V(0.05f, 1.45f, 2.85f), V(0f, 1.2f, 1.4f))
             .Shot(5.2, 8, V(-0.8f, 1.7f, 0.3f), V(1.2f, 0.9f, 3.3f), V(-0.7f, 1.7f, 0.35f), V(1.2f, 0.9f, 3.3f));
@@ -55,13 +55,13 @@ internal static class SchoolCutscenes
     {
         var s = new CutsceneScript(Cutscene.CleenGround, 9, stage, stage.Place("SchoolGround"));
         s.Place(s.Girl, 0, Vector3.Zero);
-        s.Girl.Play(ActionClips.UseObject, 3.3, 1).Play(ActionClips.Happy, 4.4, 0.8).Play(CutsceneClips.Sweep, 5.4, 3.6);
+        s.Girl.Play(ActionClips.UseObject, 3.3, 1.1).Play(ActionClips.Happy, 4.4, 0.8).Play(CutsceneClips.Sweep, 5.2, 3.8);
         var (teacher, hands) = s.Double(PeopleLooks.Teacher, new Vector3(0f, 0f, 1.6f), 180f);
         hands.Play(ActionClips.Talk, 0, 2.6).Play(ActionClips.Give, 2.6, 2).Play(CutsceneClips.Explain, 4.6, 4.4);
         var given = StageProps.HangingBroom(teacher, s.Content.Transform, "Teacher's Broom");
         var taken = StageProps.HangingBroom(stage.Girl, s.Content.Transform, "Girl's Broom");
         var sweeping = StageProps.Hold(stage.Girl, HumanBone.RightHand, StageProps.Broom(s.Content.Transform, "Girl's Sweeping Broom"), new Vector3(0f, -0.05f, 0f));
-        s.Show(given, 0, 3.9).Show(taken, 3.9, 5.4).Show(sweeping, 5.4, 9);
+        s.Show(given, 0, 3.9).Show(taken, 3.9, 5.2).Show(sweeping, 5.2, 9);
         foreach (var (spot, yaw, i) in new[] { (new Vector3(-1.4f, 0f, 0.4f), 30f, 0), (new Vector3(2f, 0f, 1.9f), -120f, 1), (new Vector3(-1.7f, 0f, -0.8f), 120f, 2) })
         {
             var (pupil, sweep) = s.Double(PeopleLooks.Classmates[i], spot, yaw);
