@@ -5,6 +5,7 @@ using SchoolDay.Game.Player;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Tests.Minigames;
 
@@ -29,7 +30,7 @@ public sealed class TapTaskDayTests
     public static TheoryData<int> Sweeps =>
         [.. DayPlan.Activities.SelectMany((a, i) => a.Steps.Select((s, j) => (i, j, s))).Where(x => x.s is TapTask { Clears: not null }).Select(x => (x.i * 100) + x.j)];
 
-    /// <summary>While she sweeps a pile, the camera has her head, her broom and the pile on the screen, well inside its edges.</summary>
+    /// <summary>While she sweeps a pile, the camera has her head, her broom and the pile on the screen, well inside its edges and clear of the tap button.</summary>
     [Theory]
     [MemberData(nameof(Sweeps))]
     public void The_sweeping_camera_sees_her_and_the_pile_she_sweeps(int activityAndStep)
@@ -55,6 +56,20 @@ public sealed class TapTaskDayTests
             .Where(s => s.At.Z < 0.5f || s.At.X < 0.05f * screen.ScreenWidth || s.At.X > 0.95f * screen.ScreenWidth || s.At.Y < 0.05f * screen.ScreenHeight || s.At.Y > 0.95f * screen.ScreenHeight)
             .Select(s => $"{s.Key} at {s.At}");
         Assert.Empty(off);
+
+        // through a whole stroke, the tap button (and a finger's width round it) leaves the broom's head and the pile in view
+        var button = game.ButtonNamed("TapButton").GetComponent<RectTransform>()!.ScreenRect;
+        var covered = new ScreenRect(button.X - 40f, button.Y - 40f, button.Width + 80f, button.Height + 80f);
+        var under = new List<string>();
+        for (var i = 0; i < 90; i++)
+        {
+            game.Host.RunFrames(1);
+            var bristles = camera.WorldToScreenPoint(rig[HumanBone.RightHand]!.Find("Broom/Bristles")!.Position);
+            under.AddRange(new[] { ("her broom", bristles), ("the pile", camera.WorldToScreenPoint(pile)) }
+                .Where(s => covered.Contains(new Vector2(s.Item2.X, s.Item2.Y))).Select(s => $"{s.Item1} under the tap button at {s.Item2}, frame {i}"));
+        }
+
+        Assert.Empty(under);
     }
 
     /// <summary>While she brushes, the toothbrush in her hand points into her mouth, its bristles at her lips, all through the stroke.</summary>

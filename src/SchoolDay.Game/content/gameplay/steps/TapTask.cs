@@ -39,11 +39,12 @@ internal sealed record TapTask(int Action, string? Seat = null, string? Clears =
         }
         else if (Action == Sweeping)
         {
-            // from farther out and a little above, to see the broom and the dust pile in front of her as well as her face
+            // from farther out and a little above, to see the broom and the dust pile in front of her as well as her face,
+            // from the side that puts the broom and the pile on the screen's left, clear of the tap button at the bottom right
             pose.FaceTowards = c.Place(c.Here);
-            pose.FocusHeight = 1.1f;
-            pose.FocusSide = 70f;
-            pose.FocusDistance = 2.3f;
+            pose.FocusHeight = 1.3f;
+            pose.FocusSide = -70f;
+            pose.FocusDistance = 2.8f;
             pose.FocusRise = 20f;
         }
         else
