@@ -14,6 +14,7 @@ using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Services;
+using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Desktop.Hosting;
 
@@ -70,29 +71,65 @@ public sealed class GameHost(LaunchOptions options)
             runtime.Store.SetInt("Activity", activity);
         }
 
-        OpenWindow();
+        audio = RaylibAudio.Open();
+        if (audio != null)
+        {
+            runtime.GetSystem<AudioSystem>().Backend = audio;
+        }
+
+        watch = runtime.GetSystem<SceneWatch>();
+        FpsDisplay.Install(options.ShowFps);
+        var font = new UiFont();
+        BackgroundLoad? loading = null;
+        if (font.Measures)
+        {
+            TextMeasurement.Measurer = font;
+            loading = new BackgroundLoad(() => runtime.Loader.LoadImmediately(start));
+        }
+
         try
         {
+            OpenWindow();
             renderer = new SceneRenderer(!options.NoShadows);
-            ui = new UiRenderer(renderer.Textures);
-            audio = RaylibAudio.Open();
-            if (audio != null)
+            ui = new UiRenderer(renderer.Textures, font);
+            if (loading == null)
             {
-                runtime.GetSystem<AudioSystem>().Backend = audio;
+                runtime.Loader.LoadImmediately(start);
+            }
+            else
+            {
+                loading.Join();
+                loading = null;
             }
 
-            watch = runtime.GetSystem<SceneWatch>();
-            FpsDisplay.Install(options.ShowFps);
-            runtime.Loader.LoadImmediately(start);
             return Loop();
         }
         finally
         {
+            // a window that failed to open still waits for the build before the runtime shuts down
+            JoinQuietly(loading);
             ui?.Dispose();
+            if (ui == null)
+            {
+                font.Dispose();
+            }
+
             renderer?.Dispose();
             audio?.Dispose();
             runtime.Shutdown();
             Raylib.CloseWindow();
+        }
+    }
+
+    static void JoinQuietly(BackgroundLoad? loading)
+    {
+        try
+        {
+            loading?.Join();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warning($"The first scene's build failed as the window closed: {e.Message}");
         }
     }
 

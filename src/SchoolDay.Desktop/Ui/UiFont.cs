@@ -4,12 +4,15 @@ using SchoolDay.Desktop.Rendering;
 using SchoolDay.Game.Content.Menus;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.UI;
+using Image = Raylib_cs.Image;
 
 namespace SchoolDay.Desktop.Ui;
 
 /// <summary>
 /// The shipped DejaVu Sans Bold (round and readable at small sizes, as the game's look asks) with
 /// Latin, Latin-1, Latin Extended, Arabic and its presentation forms, and the metrics texts lay out with.
+/// Its glyphs are read before the window opens, so texts can be measured while the first scene is
+/// built; the atlas goes to the GPU once there is one (<see cref="Upload"/>).
 /// </summary>
 public sealed class UiFont : ITextMeasurer, IDisposable
 {
@@ -17,14 +20,37 @@ public sealed class UiFont : ITextMeasurer, IDisposable
     const float LineFactor = 1.25f;
     const int MeasureCacheLimit = 4096;
     readonly Dictionary<(string, float), float> widths = [];
+    Image pending;
+    bool uploaded;
 
     public UiFont()
     {
-        var codepoints = AtlasCodepoints();
-        Font = Load("DejaVuSans-Bold.ttf", codepoints);
+        (Font, pending) = Load("DejaVuSans-Bold.ttf", AtlasCodepoints()) ?? default;
     }
 
-    public Font Font { get; }
+    public Font Font { get; private set; }
+
+    /// <summary>Whether texts can be measured yet: the font file was read, or the window's built-in font stands in.</summary>
+    public unsafe bool Measures => Font.Glyphs != null;
+
+    /// <summary>Makes the atlas's texture, or takes raylib's built-in font when the file could not be read. Needs the window.</summary>
+    public void Upload()
+    {
+        if (!Measures)
+        {
+            Font = Raylib.GetFontDefault();
+            return;
+        }
+
+        if (!uploaded)
+        {
+            var font = Font;
+            font.Texture = MipChain.Upload(pending);
+            Font = font;
+            Raylib.UnloadImage(pending);
+            (pending, uploaded) = (default, true);
+        }
+    }
 
     public float MeasureWidth(string text, float fontSize)
     {
@@ -68,33 +94,33 @@ public sealed class UiFont : ITextMeasurer, IDisposable
 
     static bool IsMark(char c) => c is >= '\u064B' and <= '\u0652' or '\u0670';
 
-    static Font Load(string file, int[] codepoints)
+    /// <summary>The font without its texture, and its atlas; none when the file is missing or unreadable.</summary>
+    static (Font, Image)? Load(string file, int[] codepoints)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "content", "fonts", file);
         if (!File.Exists(path))
         {
             Log.Warning($"Font '{path}' is missing; texts use raylib's built-in font");
-            return Raylib.GetFontDefault();
+            return null;
         }
 
         // DejaVu's wide Arabic ligatures make raylib warn once per glyph; nothing is wrong with them
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var font = Atlas(File.ReadAllBytes(path), codepoints);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font is not { } made)
+        if (font == null)
         {
             Log.Warning($"Font '{path}' could not be read; texts use raylib's built-in font");
-            return Raylib.GetFontDefault();
         }
 
-        return made;
+        return font;
     }
 
     /// <summary>
-    /// What raylib's font loading does, with the atlas's mipmaps made on the CPU, and without the
-    /// glyphs' own bitmaps, which only drawing into images reads.
+    /// What raylib's font loading does short of the upload, with the atlas's mipmaps made here, and
+    /// without the glyphs' own bitmaps, which only drawing into images reads.
     /// </summary>
-    static unsafe Font? Atlas(byte[] file, int[] codepoints)
+    static unsafe (Font, Image)? Atlas(byte[] file, int[] codepoints)
     {
         const int Padding = 4;
         GlyphInfo* glyphs;
@@ -126,9 +152,11 @@ public sealed class UiFont : ITextMeasurer, IDisposable
 
         var rows = Math.Min(atlas.Height, ((int)MathF.Ceiling(used) + 63) / 64 * 64);
         Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
-        var texture = MipChain.Upload(atlas);
-        Raylib.UnloadImage(atlas);
-        return new Font { BaseSize = AtlasSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        // once a window is open raylib measures nothing with a font whose texture is 0, and the first
+        // scene may be measuring its texts by then: until the upload the font carries a stand-in
+        // texture number, which nothing draws with
+        var standIn = new Texture2D { Id = uint.MaxValue };
+        return (new Font { BaseSize = AtlasSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = standIn, Recs = recs, Glyphs = glyphs }, atlas);
     }
 
     /// <summary>The characters baked into the glyph atlas; a character outside it draws as a box.</summary>
@@ -139,8 +167,17 @@ public sealed class UiFont : ITextMeasurer, IDisposable
             .. MenuIcons.All.Select(icon => char.ConvertToUtf32(icon, 0))];
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
-        Raylib.UnloadFont(Font);
+        if (uploaded || !Measures)
+        {
+            Raylib.UnloadFont(Font);
+            return;
+        }
+
+        // never uploaded (the window didn't open): only the CPU side exists
+        Raylib.UnloadImage(pending);
+        Raylib.UnloadFontData(Font.Glyphs, Font.GlyphCount);
+        Raylib.MemFree(Font.Recs);
     }
 }

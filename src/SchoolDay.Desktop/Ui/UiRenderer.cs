@@ -14,7 +14,7 @@ public sealed class UiRenderer : IDisposable
 {
     static readonly Raylib_cs.Color Navy = new((byte)0x2E, (byte)0x4A, (byte)0x7D, (byte)255);
     static readonly Raylib_cs.Color Sunflower = new((byte)0xFF, (byte)0xC9, (byte)0x4A, (byte)255);
-    readonly UiFont font = new();
+    readonly UiFont font;
     readonly TextCache texts;
     readonly ImageDrawer images;
     readonly TextureCache textures;
@@ -24,8 +24,11 @@ public sealed class UiRenderer : IDisposable
     readonly HudCache cache = new();
     ScreenRect? clip;
 
-    public UiRenderer(TextureCache textures)
+    /// <summary>Draws with <paramref name="font"/>, whose atlas it uploads, and measures texts with it from now on.</summary>
+    public UiRenderer(TextureCache textures, UiFont font)
     {
+        this.font = font;
+        font.Upload();
         texts = new TextCache(font);
         images = new ImageDrawer(textures);
         this.textures = textures;
