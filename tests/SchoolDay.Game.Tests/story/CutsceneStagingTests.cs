@@ -46,7 +46,7 @@ public sealed class CutsceneStagingTests
             var now = (Eye: camera.Transform.Position, Seen: Across(camera, people));
             if (Vector3.Distance(now.Eye, before.Eye) > 0.3f)
             {
-                faults.AddRange(LineJumped(before.Seen, now.Seen).Select(f => (t, f)));
+                faults.AddRange(LineJumped(before.Seen, now.Seen, people).Select(f => (t, f)));
             }
 
             before = now;
@@ -73,13 +73,17 @@ public sealed class CutsceneStagingTests
             .ToDictionary(p => p.Name, p => p.At.X / s.ScreenWidth);
     }
 
-    /// <summary>Two people seen on both sides of a cut swap sides in the picture: the camera crossed the line between them.</summary>
-    static IEnumerable<string> LineJumped(Dictionary<string, float> before, Dictionary<string, float> after)
+    /// <summary>
+    /// Two people turned to each other, seen on both sides of a cut, swap sides in the picture: the
+    /// camera crossed the line between them. (A group side by side may turn round in a reverse shot.)
+    /// </summary>
+    static IEnumerable<string> LineJumped(Dictionary<string, float> before, Dictionary<string, float> after, List<HumanoidRig> people)
     {
         var both = before.Keys.Intersect(after.Keys).Order().ToList();
+        var rigs = people.ToDictionary(r => r.Name);
         foreach (var a in both)
         {
-            foreach (var b in both.Where(b => string.CompareOrdinal(a, b) < 0))
+            foreach (var b in both.Where(b => string.CompareOrdinal(a, b) < 0 && Facing(rigs[a], rigs[b]) && Facing(rigs[b], rigs[a])))
             {
                 var then = before[a] - before[b];
                 var now = after[a] - after[b];
@@ -89,6 +93,14 @@ public sealed class CutsceneStagingTests
                 }
             }
         }
+    }
+
+    /// <summary>Whether <paramref name="who"/> is turned towards <paramref name="other"/>, within sixty degrees.</summary>
+    static bool Facing(HumanoidRig who, HumanoidRig other)
+    {
+        var forward = who[HumanBone.Hips]!.Forward with { Y = 0f };
+        var towards = (other[HumanBone.Hips]!.Position - who[HumanBone.Hips]!.Position) with { Y = 0f };
+        return forward.LengthSquared() > 1e-6f && towards.LengthSquared() > 1e-6f && Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(towards)) > 0.5f;
     }
 
     static Vector3 HeadCentre(HumanoidRig rig) => rig[HumanBone.Head]!.TransformPoint(new Vector3(0f, 0.138f, 0f));

@@ -66,7 +66,7 @@ internal static class HomeCutscenes
         var s = new CutsceneScript(Cutscene.HaveDinner, 8, stage, stage.Place("DiningChair 2"));
         s.Place(s.Girl, 0, Vector3.Zero);
         s.Girl.Play(SeatedClips.Eat, 0, 5.6).Play(SeatedClips.Meeting, 5.6, 2.4);
-        s.Shot(0, 2.6, V(-1.3f, 2.1f, -1.2f), V(-0.3f, 0.9f, 0.9f), V(-1.2f, 2.05f, -1.05f), V(-0.6f, 0.9f, 0.9f))
+        s.Shot(0, 2.6, V(-1.3f, 2.1f, -1.2f), V(-0.3f, 0.9f, 0.9f), V(-1.2f, 2.05f, -1.05f), V(-0.3f, 0.9f, 0.9f))
             .Shot(2.6, 5.4, V(-1.1f, 1.35f, -0.5f), V(0f, 1f, 0.2f), V(-1f, 1.3f, -0.35f), V(0f, 1f, 0.25f))
             .Shot(5.4, 8, V(-1.2f, 1.55f, 2.6f), V(-0.3f, 1.05f, 0.2f), V(-1.15f, 1.55f, 2.5f), V(-0.3f, 1.05f, 0.2f));
         return s;

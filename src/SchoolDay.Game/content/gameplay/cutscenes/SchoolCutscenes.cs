@@ -92,7 +92,7 @@ internal static class SchoolCutscenes
 
         s.Shot(0, 2.5, V(-4f, 2.6f, -4.5f), V(0f, 1f, 0.8f), V(-3.6f, 2.5f, -4.2f), V(0f, 1f, 0.8f))
             .Shot(2.5, 5.5, V(0.3f, 1.8f, -1.5f), V(0f, 1.35f, 1.7f), V(0.25f, 1.8f, -1.35f), V(0f, 1.35f, 1.7f))
-            .Shot(5.5, 8, V(0.8f, 3f, -2f), V(0f, 1.4f, 1.7f), V(0.8f, 3.2f, -2f), V(-9f, 0.4f, 5f))
+            .Shot(5.5, 8, V(1.2f, 3.2f, -3.2f), V(0f, 0.9f, 1.2f), V(1.2f, 3.4f, -3.2f), V(-9f, 0.4f, 5f))
             .Shot(8, 10, V(1.5f, 1.5f, 2.9f), V(-0.2f, 1.1f, 0.1f), V(1.55f, 1.5f, 2.8f), V(-0.2f, 1.1f, 0.1f));
         return s;
     }
