@@ -84,8 +84,8 @@ internal static class CutsceneClips
         w.Bone(Spine, 16f, 10f * s);
         w.Bone(Chest, 6f, 8f * s);
         w.Bone(Head, 14f, -6f * s);
+        // the knees give a little; the hips stay up so the shoes stay on the ground, not in it
         w.Pair(LeftLowerLeg, RightLowerLeg, 8f);
-        w.Hips(0f, -0.02f, 0f);
     }
 
     static void CarryTrayPose(float p, PoseWriter w)

@@ -83,7 +83,7 @@ internal static class SchoolCutscenes
         s.Girl.Play(ActionClips.Think, 2.5, 3).Play(ActionClips.Happy, 8, 2);
         var (teacher, explains) = s.Double(PeopleLooks.Teacher, new Vector3(0f, 0f, 1.7f), 180f);
         explains.Play(ActionClips.Talk, 0, 2.5).Play(CutsceneClips.Explain, 2.5, 5.5).Play(CutsceneClips.Wave, 8, 2);
-        StageProps.Hold(teacher, HumanBone.LeftHand, StageProps.Shape(s.Content.Transform, "List", Mesh.Cube, Palette.White, Vector3.Zero, new Vector3(0.2f, 0.01f, 0.28f)), new Vector3(0f, -0.06f, 0.06f));
+        StageProps.Hold(teacher, HumanBone.RightHand, StageProps.Shape(s.Content.Transform, "List", Mesh.Cube, Palette.White, Vector3.Zero, new Vector3(0.2f, 0.01f, 0.28f)), new Vector3(0f, -0.06f, 0.06f));
         foreach (var (look, spot, yaw) in new[] { (PeopleLooks.Mia, new Vector3(-0.9f, 0f, 0.25f), 15f), (PeopleLooks.Leo, new Vector3(0.9f, 0f, 0.2f), -15f) })
         {
             var (_, friend) = s.Double(look, spot, yaw);
