@@ -78,7 +78,11 @@ internal static class ScriptedDay
         }
         else
         {
-            play.Game.Controller.Player.Transform.Position = goal.Position;
+            // facing the way she would have walked there
+            var her = play.Game.Controller.Player.Transform;
+            var way = (goal.Position - her.Position) with { Y = 0f };
+            var facing = way.LengthSquared() > 1e-4f ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(way.X, way.Z)) : her.Rotation;
+            her.SetPositionAndRotation(goal.Position, facing);
         }
 
         play.WaitFor(() => !goal.SceneObject.ActiveSelf, "walking in doesn't end the walk", 1f);

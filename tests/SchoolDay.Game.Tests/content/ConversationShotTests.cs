@@ -54,8 +54,7 @@ public sealed class ConversationShotTests
         ScriptedDay.Play(game, onFoot: true, steps: step);
         var dialogue = DialogueManager.Instance!;
         Assert.True(game.Host.RunUntil(() => dialogue.isDialoging, ScriptedDay.BeginWithin), "the conversation never opens");
-        var conversation = (Conversation)plan.Steps[step];
-        var lines = conversation.Lines;
+        var lines = ((Conversation)plan.Steps[step]).Lines;
         var girl = game.Controller.GirlModel!.GetComponent<HumanoidRig>()!;
         var faults = new List<string>();
         for (var i = 0; i < lines.Length; i++)
@@ -83,7 +82,7 @@ public sealed class ConversationShotTests
                 faults.Add($"{where}: she talks standing before the task that seats her");
             }
 
-            if (i == 0 && conversation.Turns)
+            if (i == 0 && Standing(girl, her))
             {
                 var way = (shot[1].Transform.Position - her.Position) with { Y = 0f };
                 if (Vector3.Dot(Vector3.Normalize(way), her.Forward with { Y = 0f }) < 0.94f)

@@ -12,7 +12,7 @@ internal static class DayTalks
         new Say(Cast.Me, "Good morning, Mum! Five more minutes?", Actions.Thinking),
         new Say(Cast.Mother, "Not today, sweetie. Make your bed and get ready for school!"),
         new Say(Cast.Me, "Okay, okay, I'm up!", Actions.Happy))
-    { Stand = "PlayerStart", Turns = false };
+    { Stand = "PlayerStart" };
 
     public static Conversation Breakfast { get; } = new(
         new Say(Cast.Mother, "Breakfast is ready! Pancakes with honey, your favourite."),
