@@ -12,6 +12,8 @@ public sealed class AnimatorParameters : IRemappable
     readonly Dictionary<string, Slot> slots = new(StringComparer.Ordinal);
     readonly HashSet<string> warned = new(StringComparer.Ordinal);
     readonly Component? owner;
+    string? lastName;
+    Slot? lastSlot;
 
     internal AnimatorParameters(Component? owner) => this.owner = owner;
 
@@ -36,6 +38,7 @@ public sealed class AnimatorParameters : IRemappable
 
     internal void Reset(AnimatorController? controller)
     {
+        (lastName, lastSlot) = (null, null);
         slots.Clear();
         foreach (var p in controller?.Parameters ?? [])
         {
@@ -45,7 +48,19 @@ public sealed class AnimatorParameters : IRemappable
 
     public bool Has(string name) => slots.ContainsKey(name);
 
-    public float GetFloat(string name) => slots.TryGetValue(name, out var s) ? s.Value : 0f;
+    /// <summary>
+    /// The transitions from any state mostly test the same parameter one after another each frame, by the
+    /// same string: the last one looked up is kept.
+    /// </summary>
+    public float GetFloat(string name)
+    {
+        if (!ReferenceEquals(name, lastName))
+        {
+            (lastName, lastSlot) = (name, slots.GetValueOrDefault(name));
+        }
+
+        return lastSlot?.Value ?? 0f;
+    }
 
     internal void Set(string name, float value)
     {
