@@ -21,6 +21,8 @@ public sealed class PhysicsWorld : RuntimeSystem
     readonly Dictionary<PhysicsBody, BodyActor> bodies = [];
     readonly List<BodyActor> movers = [];
     readonly List<WheelCollider> wheels = [];
+    readonly Dictionary<PhysicsBody, int> wheelCounts = [];
+    readonly Func<PhysicsBody, int> wheelsOf;
     readonly TriggerTracker triggers;
 
     bool disposed;
@@ -38,6 +40,7 @@ public sealed class PhysicsWorld : RuntimeSystem
 
         triggers = new TriggerTracker(Engine, movers);
         queueMoved = moved.Add;
+        wheelsOf = WheelsOf;
     }
 
     public static PhysicsWorld Current => Runtime.Current.GetSystem<PhysicsWorld>();
@@ -234,8 +237,10 @@ public sealed class PhysicsWorld : RuntimeSystem
         ApplyPendingForces(deltaTime);
         foreach (var wheel in wheels)
         {
-            wheel.Drive(deltaTime);
+            wheel.Drive(deltaTime, wheelsOf);
         }
+
+        wheelCounts.Clear();
 
         Engine.Step(deltaTime, multiThread: false);
         foreach (var actor in actors)
@@ -245,6 +250,18 @@ public sealed class PhysicsWorld : RuntimeSystem
         }
 
         triggers.Report();
+    }
+
+    /// <summary>The wheels in the active part of the body's tree, counted on the step's first ask.</summary>
+    int WheelsOf(PhysicsBody body)
+    {
+        if (!wheelCounts.TryGetValue(body, out var count))
+        {
+            count = body.SceneObject.CountInChildren<WheelCollider>();
+            wheelCounts[body] = count;
+        }
+
+        return count;
     }
 
     void ApplyPendingForces(float step)

@@ -72,7 +72,8 @@ public sealed class WheelCollider : Component
 
     protected internal override void OnDisabled() => Runtime.GetSystem<PhysicsWorld>().RemoveWheel(this);
 
-    internal void Drive(float step)
+    /// <param name="wheelsOf">How many wheels share a body's weight (counted once a step, not by every wheel).</param>
+    internal void Drive(float step, Func<PhysicsBody, int> wheelsOf)
     {
         var body = AttachedBody;
         if (body?.Actor == null || body.IsKinematic)
@@ -94,11 +95,11 @@ public sealed class WheelCollider : Component
 
         suspension = Math.Max(hit.Distance - Radius, 0f);
         var contact = mount - (up * suspension);
-        var push = Push(body, up, hit, contact, step) * step;
+        var push = Push(body, up, hit, contact, step, wheelsOf(body)) * step;
         body.AddForceAtPosition(push, hit.Point + (up * ForceAppPointDistance), ForceMode.Impulse);
     }
 
-    Vector3 Push(PhysicsBody body, Vector3 up, RayHit hit, Vector3 contact, float step)
+    Vector3 Push(PhysicsBody body, Vector3 up, RayHit hit, Vector3 contact, float step, int wheelCount)
     {
         var v = body.GetPointVelocity(contact);
         var load = Math.Max((Spring * (SuspensionDistance - suspension)) - (Damper * Vector3.Dot(v, up)), 0f);
@@ -106,7 +107,7 @@ public sealed class WheelCollider : Component
         var side = Vector3.Normalize(Vector3.Cross(hit.Normal, forward));
         var rolling = Vector3.Dot(v, forward);
         Roll(rolling, step);
-        var share = body.Mass / Math.Max(1, body.SceneObject.CountInChildren<WheelCollider>());
+        var share = body.Mass / Math.Max(1, wheelCount);
         var resist = (BrakeTorque / Radius) + (RollingResistance * load);
         var brake = Math.Min(resist, MathF.Abs(rolling) * share / step) * -MathF.Sign(rolling);
         var grip = -Vector3.Dot(v, side) * share * SidewaysGrip / step;
