@@ -1,8 +1,11 @@
 using System.Numerics;
 using SchoolDay.Game.Content.Gameplay;
+using SchoolDay.Game.Content.Gameplay.Steps;
+using SchoolDay.Game.Content.Levels;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Game.Tests.Content;
@@ -64,5 +67,25 @@ public sealed class GoalGuideTests : IDisposable
         host.RunFrames(2);
 
         Assert.False(guide.Arrow.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("guide over her head")]
+    [InlineData("day goal")]
+    [InlineData("level goal")]
+    public void Floating_arrows_cast_no_shadow_on_the_ground(string which)
+    {
+        var holder = new SceneObject("Holder").Transform;
+        var built = which switch
+        {
+            "guide over her head" => DayBuilder.Guide(holder).SceneObject,
+            "day goal" => GoalSpot.Add(holder, "Goal", holder).SceneObject,
+            _ => LevelKit.Marker(holder),
+        };
+
+        var arrows = built.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Name != "Ring").ToArray();
+
+        Assert.NotEmpty(arrows);
+        Assert.All(arrows, r => Assert.False(r.CastShadows, $"{r.Name} casts a shadow"));
     }
 }

@@ -100,8 +100,13 @@ internal static class DayBuilder
         tilt.Transform.LocalEulerAngles = new Vector3(55f, 0f, 0f);
         var head = Parts.Shape(tilt.Transform, "Cone", Mesh.Cone, GoalSpot.Arrow, new Vector3(0f, 0.12f, 0f), new Vector3(0.34f, 0.26f, 0.05f));
         var shaft = Parts.Shape(tilt.Transform, "Shaft", Mesh.RoundedCube, GoalSpot.Arrow, new Vector3(0f, -0.11f, 0f), new Vector3(0.12f, 0.24f, 0.05f));
-        head.GetComponent<MeshRenderer>()!.Static = false;
-        shaft.GetComponent<MeshRenderer>()!.Static = false;
+        // it floats over her head: a sun shadow of it would lie on the ground as an arrow of its own
+        foreach (var part in new[] { head, shaft })
+        {
+            var shape = part.GetComponent<MeshRenderer>()!;
+            (shape.Static, shape.CastShadows) = (false, false);
+        }
+
         var guide = holder.AddComponent<GoalGuide>();
         guide.Arrow = arrow;
         return guide;

@@ -50,6 +50,7 @@ internal sealed class LevelKit(Transform levels, Transform paths, Transform came
         var marker = new SceneObject("Marker", goal);
         Looks.Shape(marker.Transform, "Ring", Mesh.Cylinder, Ring, new Vector3(0f, 0.02f, 0f), new Vector3(1.1f, 0.015f, 1.1f));
         var arrow = Looks.Shape(marker.Transform, "Arrow", Mesh.Cone, Arrow, new Vector3(0f, arrowHeight, 0f), new Vector3(0.4f, 0.45f, 0.4f));
+        arrow.GetComponent<MeshRenderer>()!.CastShadows = false;
         arrow.AddComponent<GoalMarker>().Height = arrowHeight;
         return marker;
     }

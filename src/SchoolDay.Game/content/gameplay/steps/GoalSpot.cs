@@ -18,7 +18,9 @@ internal static class GoalSpot
         goal.Transform.Position = place.Position;
         Parts.Shape(goal.Transform, "Ring", Mesh.Cylinder, Ring, new Vector3(0f, 0.02f, 0f), new Vector3(1.1f, 0.02f, 1.1f));
         var arrow = Parts.Shape(goal.Transform, "Arrow", Mesh.Cone, Arrow, new Vector3(0f, 1.9f, 0f), new Vector3(0.45f, 0.5f, 0.45f));
-        arrow.GetComponent<MeshRenderer>()!.Static = false;
+        // a bobbing arrow's shadow would be a second arrow on the floor, off the goal
+        var shape = arrow.GetComponent<MeshRenderer>()!;
+        (shape.Static, shape.CastShadows) = (false, false);
         arrow.AddComponent<GoalMarker>();
         // wide enough to reach a girl standing beside a bed or a desk whose top holds the goal
         TriggerVolume.Add(goal, new Vector3(2.2f, 2f, 2.2f));
