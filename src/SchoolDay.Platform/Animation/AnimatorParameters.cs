@@ -48,18 +48,20 @@ public sealed class AnimatorParameters : IRemappable
 
     public bool Has(string name) => slots.ContainsKey(name);
 
+    public float GetFloat(string name) => Lookup(name)?.Value ?? 0f;
+
     /// <summary>
     /// The transitions from any state mostly test the same parameter one after another each frame, by the
     /// same string: the last one looked up is kept.
     /// </summary>
-    public float GetFloat(string name)
+    Slot? Lookup(string name)
     {
         if (!ReferenceEquals(name, lastName))
         {
             (lastName, lastSlot) = (name, slots.GetValueOrDefault(name));
         }
 
-        return lastSlot?.Value ?? 0f;
+        return lastSlot;
     }
 
     internal void Set(string name, float value)
@@ -113,7 +115,7 @@ public sealed class AnimatorParameters : IRemappable
 
     Slot? Find(string name)
     {
-        if (slots.TryGetValue(name, out var s))
+        if (Lookup(name) is { } s)
         {
             return s;
         }

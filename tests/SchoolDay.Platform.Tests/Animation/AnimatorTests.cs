@@ -242,6 +242,21 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_new_controller_brings_its_own_parameters_even_for_a_name_just_read()
+    {
+        var a = Make(new AnimatorController("old").Float("Speed", 0.7f).Float("Turn"));
+        Assert.Equal(0.7f, a.GetFloat("Speed"));
+
+        a.Controller = new AnimatorController("new").Float("Speed", 0.2f);
+        Assert.Equal(0.2f, a.GetFloat("Speed"));
+        a.SetFloat("Speed", 0.4f);
+        Assert.Equal(0.4f, a.GetFloat("Speed"));
+
+        a.Controller = new AnimatorController("none");
+        Assert.Equal(0f, a.GetFloat("Speed"));
+    }
+
+    [Fact]
     public void A_copied_animator_keeps_its_own_parameters()
     {
         var a = Make(TwoStates());
