@@ -5,7 +5,9 @@ namespace SchoolDay.Desktop.Rendering;
 
 /// <summary>
 /// The few lamps the lit programs take each frame: of those whose light the view can see, the
-/// ones whose room is nearest what the camera looks at (the room it is in first).
+/// ones whose room is nearest what the camera looks at (the room it is in first). A room the line
+/// of sight passes into on its way to the ground comes before the room that ground lies in: looking
+/// down past her from a doorway, the ground point may lie behind the wall of the room she stands in.
 /// </summary>
 public static class LampChoice
 {
@@ -25,16 +27,57 @@ public static class LampChoice
         }
 
         // the room the camera stands in always keeps its lamp, whatever the view falls on
-        var eye = view.Position;
-        into.Sort((a, b) => Rank(a, eye, focus).CompareTo(Rank(b, eye, focus)));
+        var sight = (view.Position, view.Forward, Vector3.Distance(view.Position, focus));
+        into.Sort((a, b) => Rank(a, sight, focus).CompareTo(Rank(b, sight, focus)));
         if (into.Count > Max)
         {
             into.RemoveRange(Max, into.Count - Max);
         }
     }
 
-    static float Rank(Light lamp, Vector3 eye, Vector3 focus) =>
-        lamp.Area is var (min, max) && Vector3.Clamp(eye, min, max) == eye ? -1f : Distance(lamp, focus);
+    /// <summary>-1 for the camera's room, then how far along the sight line a room is entered, then the others by their distance from the focus.</summary>
+    static float Rank(Light lamp, (Vector3 Eye, Vector3 Forward, float Reach) sight, Vector3 focus)
+    {
+        if (lamp.Area is not var (min, max))
+        {
+            return sight.Reach + Distance(lamp, focus);
+        }
+
+        if (Vector3.Clamp(sight.Eye, min, max) == sight.Eye)
+        {
+            return -1f;
+        }
+
+        return Entry(sight.Eye, sight.Forward, min, max) is { } t && t <= sight.Reach ? t : sight.Reach + Distance(lamp, focus);
+    }
+
+    /// <summary>How far along the ray from <paramref name="eye"/> it enters the box, or null when it misses it.</summary>
+    static float? Entry(Vector3 eye, Vector3 forward, Vector3 min, Vector3 max)
+    {
+        var (near, far) = (0f, float.MaxValue);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (o, d, lo, hi) = (eye[axis], forward[axis], min[axis], max[axis]);
+            if (MathF.Abs(d) < 1e-6f)
+            {
+                if (o < lo || o > hi)
+                {
+                    return null;
+                }
+
+                continue;
+            }
+
+            var (t0, t1) = ((lo - o) / d, (hi - o) / d);
+            (near, far) = (MathF.Max(near, MathF.Min(t0, t1)), MathF.Min(far, MathF.Max(t0, t1)));
+            if (near > far)
+            {
+                return null;
+            }
+        }
+
+        return near;
+    }
 
     /// <summary>The sphere a lamp's light can reach: its range, cut down to its room's box when it has one.</summary>
     static (Vector3 Centre, float Radius) Reach(Light lamp)

@@ -58,6 +58,23 @@ public sealed class LampChoiceTests : IDisposable
     }
 
     [Fact]
+    public void From_a_doorway_the_room_she_stands_in_is_lit_before_the_one_behind_its_wall_that_the_ground_point_lies_in()
+    {
+        // her room lies east of the camera's, a third north of hers; looking down past her, the
+        // ground the camera looks at lies behind her room's north wall
+        var (camerasRoom, hers, behind) = (Lamp("Bedroom", 0f, 0f), Lamp("Bathroom", 5f, 0f), Lamp("Kitchen", 5f, 5f));
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(4.6f, 2f, 2.5f);
+        var ground = new Vector3(6.5f, 0f, 5.5f);
+        camera.Transform.LookAt(ground);
+        var chosen = new List<Light>();
+
+        LampChoice.Pick([behind, hers, camerasRoom], new FrameView(camera, 1280, 720), ground, chosen);
+
+        Assert.Equal([camerasRoom, hers], chosen);
+    }
+
+    [Fact]
     public void A_lamp_lights_its_room_box_drawn_in_from_the_outer_faces_of_its_walls()
     {
         var frame = new FrameLighting();
