@@ -13,8 +13,11 @@ public sealed class HumanoidRig : Component
     readonly Quaternion[] restRotations = new Quaternion[PoseBuffer.BoneCount];
     readonly Vector3[] restPositions = new Vector3[PoseBuffer.BoneCount];
 
+    /// <summary>The height the poses are made for.</summary>
+    public const float StandardHeight = 1.55f;
+
     /// <summary>Standing height in metres, top of the head to the soles.</summary>
-    public float Height { get; set; } = 1.55f;
+    public float Height { get; set; } = StandardHeight;
 
     public Transform? this[HumanBone bone]
     {
@@ -47,9 +50,16 @@ public sealed class HumanoidRig : Component
             }
         }
 
+        var scale = Height / StandardHeight;
         if (bones[(int)HumanBone.Hips] is { } hips)
         {
-            hips.LocalPosition = restPositions[(int)HumanBone.Hips] + pose.HipsOffset;
+            var rest = restPositions[(int)HumanBone.Hips];
+            hips.LocalPosition = rest + pose.HipsOffset + new Vector3(0f, Seating.HipsShift(rest.Y, scale, pose.Seated), 0f);
+        }
+
+        if (pose.Seated > 0f)
+        {
+            Seating.PlantFeet(this, scale, Math.Min(pose.Seated, 1f));
         }
     }
 }

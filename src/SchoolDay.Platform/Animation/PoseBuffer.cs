@@ -25,6 +25,9 @@ public sealed class PoseBuffer : IRemappable
 
     internal float HumanWeight { get; set; }
 
+    /// <summary>How much of the pose sits on a chair, 0 to 1: it places the hips on the seat and the feet on the floor.</summary>
+    internal float Seated { get; set; }
+
     /// <summary>Scratch space: a copied animator starts with its own, empty.</summary>
     public object CopyRemapped(Func<object?, object?> remap) => new PoseBuffer();
 
@@ -36,6 +39,7 @@ public sealed class PoseBuffer : IRemappable
         RootVelocity = Vector3.Zero;
         RootTurn = 0f;
         HumanWeight = 0f;
+        Seated = 0f;
     }
 
     internal void AddTrack(TrackTarget target, Vector3 value, float weight)

@@ -26,4 +26,7 @@ public readonly struct PoseWriter
     }
 
     public void Hips(float x, float y, float z) => buffer.HipsOffset += new Vector3(x, y, z) * weight;
+
+    /// <summary>Marks the pose as sitting on a chair, so any sitter's thighs rest on the seat and the soles on the floor.</summary>
+    public void OnChair() => buffer.Seated += weight;
 }

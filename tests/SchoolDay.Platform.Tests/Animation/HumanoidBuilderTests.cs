@@ -136,18 +136,38 @@ public sealed class HumanoidBuilderTests : IDisposable
         Assert.Equal("Grounded", animator.CurrentState.Name);
     }
 
-    [Fact]
-    public void Sitting_rests_level_thighs_on_a_chair_seat()
+    /// <summary>Any sitter, child or grown-up, on the world's chairs: thighs on the seat, soles flat on the floor, knees forward.</summary>
+    [Theory]
+    [InlineData(1.48f, 5)]
+    [InlineData(1.55f, 5)]
+    [InlineData(1.55f, 10)]
+    [InlineData(1.55f, 11)]
+    [InlineData(1.68f, 12)]
+    [InlineData(1.8f, 5)]
+    [InlineData(1.8f, 10)]
+    public void A_sitter_of_any_height_rests_the_thighs_on_a_chair_seat_and_the_soles_on_the_floor(float height, int action)
     {
-        var girl = HumanoidBuilder.Build(new CharacterLook());
-        var rig = girl.GetComponent<HumanoidRig>()!;
-        girl.GetComponent<Animator>()!.SetBool("Sitting", true);
+        var person = HumanoidBuilder.Build(new CharacterLook { Height = height });
+        person.Transform.Position = new Vector3(2f, 0.3f, -1f);
+        var rig = person.GetComponent<HumanoidRig>()!;
+        var animator = person.GetComponent<Animator>()!;
+        animator.SetBool("Action", true);
+        animator.SetInteger("ActionType", action);
         host.RunSeconds(1f);
+        var scale = height / HumanoidRig.StandardHeight;
         var hip = rig[HumanBone.LeftUpperLeg]!.Position;
         var knee = rig[HumanBone.LeftLowerLeg]!.Position;
-        Assert.InRange(hip.Y - 0.0625f, 0.45f, 0.52f);
-        Assert.InRange(knee.Y - hip.Y, -0.04f, 0.04f);
-        Assert.True(knee.Z - hip.Z > 0.25f, "knees point forward");
+        Assert.InRange(hip.Y - 0.3f - (0.054f * scale), Seating.SeatHeight - 0.03f, Seating.SeatHeight + 0.03f);
+        Assert.True(knee.Z - hip.Z > 0.2f * scale, "knees point forward");
+        Assert.True(hip.Y - knee.Y < 0.4f * (knee.Z - hip.Z), $"thighs slope gently, hip {hip} knee {knee}");
+        var soles = person.GetComponentsInChildren<MeshRenderer>().Where(r => r.Name == "Sole").ToList();
+        Assert.Equal(2, soles.Count);
+        foreach (var sole in soles)
+        {
+            var (bottom, top) = Vertical([sole]);
+            Assert.InRange(bottom, 0.3f - 0.03f, 0.3f + 0.03f);
+            Assert.True(top - bottom < 0.04f, $"a sole lies flat, {bottom} to {top}");
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
@@ -22,9 +23,10 @@ internal static class Furniture
     public static Transform Chair(Transform parent, Vector3 foot, float yaw, Material seat)
     {
         var g = Parts.Group(parent, "Chair", foot, yaw);
-        Parts.Standing(g, "Seat", seat, new Vector3(0f, 0.42f, 0f), new Vector3(0.44f, 0.06f, 0.44f));
-        Parts.Standing(g, "Back", seat, new Vector3(0f, 0.48f, -0.2f), new Vector3(0.44f, 0.42f, 0.05f));
-        Legs(g, Palette.Of(Palette.Steel), new Vector2(0.18f, 0.18f), 0.42f, 0.04f);
+        const float top = Seating.SeatHeight;
+        Parts.Standing(g, "Seat", seat, new Vector3(0f, top - 0.06f, 0f), new Vector3(0.44f, 0.06f, 0.44f));
+        Parts.Standing(g, "Back", seat, new Vector3(0f, top, -0.2f), new Vector3(0.44f, 0.42f, 0.05f));
+        Legs(g, Palette.Of(Palette.Steel), new Vector2(0.18f, 0.18f), top - 0.06f, 0.04f);
         return g;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
@@ -94,8 +95,8 @@ internal static class SchoolFurniture
         foreach (var side in new[] { -1f, 1f })
         {
             var seat = new Vector3(side * 0.7f, 0f, 0f);
-            Parts.Post(g, "Stool", Palette.Of(Palette.Steel), seat, 0.42f, 0.08f);
-            Parts.Shape(g, "Stool Seat", Mesh.Cylinder, Palette.Of(Palette.Teal), seat + new Vector3(0f, 0.45f, 0f), new Vector3(0.38f, 0.04f, 0.38f));
+            Parts.Post(g, "Stool", Palette.Of(Palette.Steel), seat, Seating.SeatHeight - 0.07f, 0.08f);
+            Parts.Shape(g, "Stool Seat", Mesh.Cylinder, Palette.Of(Palette.Teal), seat + new Vector3(0f, Seating.SeatHeight - 0.04f, 0f), new Vector3(0.38f, 0.04f, 0.38f));
             places.Mark(g, $"CafeSeat {((number - 1) * 2) + (side < 0 ? 1 : 2)}", seat, side < 0 ? 90f : -90f);
         }
 

@@ -12,7 +12,7 @@ namespace SchoolDay.Platform.Animation.Humanoid;
 /// </summary>
 public static class HumanoidBuilder
 {
-    const float BaseHeight = 1.55f;
+    const float BaseHeight = HumanoidRig.StandardHeight;
 
     /// <summary>The hips' height standing, as a share of the character's height.</summary>
     public const float HipsShare = 0.70f / BaseHeight;

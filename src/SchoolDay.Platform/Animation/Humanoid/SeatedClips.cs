@@ -3,14 +3,12 @@ using static SchoolDay.Platform.Animation.HumanBone;
 namespace SchoolDay.Platform.Animation.Humanoid;
 
 /// <summary>
-/// Poses on a seat (the thighs rest on a seat 0.48 m high, as the world's chairs are, and short
-/// legs dangle), lying asleep on the back (just above what the character stands on), riding a
+/// Poses on a chair (the sitter's thighs rest on the seat and the soles on the floor, see
+/// <see cref="Seating"/>), at the wheel, lying asleep on the back (just above what the character stands on), riding a
 /// bicycle and driving. The scene places the character on its chair, bed or saddle.
 /// </summary>
 public static class SeatedClips
 {
-    public const float SeatDrop = 0.13f;
-
     public static AnimationClip Sit { get; } = new("Sit", 3f) { Pose = SitPose };
 
     public static AnimationClip Eat { get; } = new("Eat", 1.6f) { Pose = EatPose };
@@ -33,12 +31,19 @@ public static class SeatedClips
     {
         w.Pair(LeftUpperLeg, RightUpperLeg, -88f, 0f, -3f);
         w.Pair(LeftLowerLeg, RightLowerLeg, 75f);
-        w.Hips(0f, -SeatDrop, -0.02f);
+        w.Hips(0f, -Seating.SeatDrop, -0.02f);
+    }
+
+    /// <summary>Sitting on one of the world's chairs, feet on its floor (a car's seat keeps the legs as posed).</summary>
+    public static void Chair(PoseWriter w)
+    {
+        Seat(w);
+        w.OnChair();
     }
 
     static void SitPose(float p, PoseWriter w)
     {
-        Seat(w);
+        Chair(w);
         var breathe = Cycle.Sin(p);
         w.Pair(LeftUpperArm, RightUpperArm, -25f, -8f, -4f);
         w.Pair(LeftLowerArm, RightLowerArm, -55f);
@@ -48,7 +53,7 @@ public static class SeatedClips
 
     static void EatPose(float p, PoseWriter w)
     {
-        Seat(w);
+        Chair(w);
         var bite = Cycle.Ease(p, 0.1f, 0.35f) * (1f - Cycle.Ease(p, 0.55f, 0.8f));
         w.Bone(RightUpperArm, -45f - (15f * bite), -15f, -6f);
         w.Bone(RightLowerArm, -60f - (70f * bite), 10f);
@@ -60,7 +65,7 @@ public static class SeatedClips
 
     static void WritePose(float p, PoseWriter w)
     {
-        Seat(w);
+        Chair(w);
         var scribble = Cycle.Sin(p, 3f);
         w.Bone(RightUpperArm, -40f, -10f + (4f * scribble), -4f);
         w.Bone(RightLowerArm, -65f, 6f * scribble);
@@ -73,7 +78,7 @@ public static class SeatedClips
 
     static void MeetingPose(float p, PoseWriter w)
     {
-        Seat(w);
+        Chair(w);
         var a = Cycle.Sin(p);
         var b = Cycle.Sin(p, 2f, 0.25f);
         w.Bone(RightUpperArm, -40f - (10f * a), 15f, 8f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Game.Content.World;
+using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Rendering;
@@ -79,6 +80,31 @@ public sealed class WorldLayoutTests : IDisposable
         Assert.True(world.Area("Bedroom").Contains(world.Bed.Position));
         Assert.All(world.All, p => Assert.Same(p.Value.SceneObject, SceneObject.Find(p.Key)));
     }
+
+    /// <summary>The chair poses fit one seat height; a sitter's spot is on the floor below a seat of that height.</summary>
+    [Theory]
+    [InlineData("DiningChair 1")]
+    [InlineData("DiningChair 4")]
+    [InlineData("ClassroomDesk 1")]
+    [InlineData("LabSeat 3")]
+    [InlineData("CafeSeat 1")]
+    [InlineData("CafeSeat 6")]
+    [InlineData("Receptionist")]
+    public void A_seat_spot_lies_under_a_seat_of_the_height_the_sitting_poses_fit(string spot)
+    {
+        var at = world.All[spot].Position;
+        var seat = world.Root.SceneObject.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.Name is "Seat" or "Stool Seat")
+            .MinBy(r => Across(r.Transform.Position, at))!;
+        Assert.InRange(Across(seat.Transform.Position, at), 0f, 0.1f);
+        var e = seat.Mesh.Extents;
+        var top = Enumerable.Range(0, 8)
+            .Select(i => Vector3.Transform(new Vector3((i & 1) == 0 ? -e.X : e.X, (i & 2) == 0 ? -e.Y : e.Y, (i & 4) == 0 ? -e.Z : e.Z), seat.Transform.LocalToWorld).Y)
+            .Max();
+        Assert.InRange(top - at.Y, Seating.SeatHeight - 0.015f, Seating.SeatHeight + 0.015f);
+    }
+
+    static float Across(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     [Theory]
     [InlineData("PlayerStart", "FrontDoor", 20f)]

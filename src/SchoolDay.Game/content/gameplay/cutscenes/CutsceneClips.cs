@@ -113,9 +113,7 @@ internal static class CutsceneClips
 
     static void ReadPose(float p, PoseWriter w)
     {
-        w.Pair(LeftUpperLeg, RightUpperLeg, -88f, 0f, -3f);
-        w.Pair(LeftLowerLeg, RightLowerLeg, 75f);
-        w.Hips(0f, -SeatedClips.SeatDrop, -0.02f);
+        SeatedClips.Chair(w);
         var turn = Cycle.Ease(p, 0.7f, 0.8f) * (1f - Cycle.Ease(p, 0.85f, 0.95f));
         w.Pair(LeftUpperArm, RightUpperArm, -58f, 12f, -4f);
         w.Pair(LeftLowerArm, RightLowerArm, -68f);
