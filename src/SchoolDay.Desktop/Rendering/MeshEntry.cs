@@ -13,13 +13,15 @@ public sealed class MeshEntry(Mesh mesh)
     readonly Geometry?[] geometry = new Geometry?[DetailLevels.Coarsest + 1];
     readonly GpuMesh?[] gpu = new GpuMesh?[DetailLevels.Coarsest + 1];
     (Vector3 Centre, float Radius)? bounds;
+    bool released;
 
     public Mesh Mesh { get; } = mesh;
 
     /// <summary>The mesh's version these copies were made from.</summary>
     public int Version { get; } = mesh.Version;
 
-    public bool Current => Version == Mesh.Version;
+    /// <summary>Whether these copies still stand for the mesh: not let go of, and of its version.</summary>
+    public bool Current => !released && Version == Mesh.Version;
 
     /// <summary>The bounding sphere in the mesh's own space, at full detail.</summary>
     public (Vector3 Centre, float Radius) Bounds => bounds ??= Geometry(0).Bounds();
@@ -73,6 +75,7 @@ public sealed class MeshEntry(Mesh mesh)
 
     public void Release()
     {
+        released = true;
         foreach (var g in gpu.Distinct())
         {
             g?.Dispose();

@@ -16,6 +16,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Half the side of the moving map's square, in metres.</summary>
     const float MovingReach = 6f;
 
+    /// <summary>Frames after a scene change before the old scene's meshes and textures go: the new scene's first frames, its interface's too, mark what it uses.</summary>
+    public const int SweepFrames = 60;
+
     readonly MeshLibrary meshes = new();
     readonly TextureCache textures = new();
     readonly SurfaceShaders shaders = new();
@@ -46,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
     Frustum stillLight;
     Frustum movingLight;
     bool anyMoving;
+    int sweepIn;
 
     public SceneRenderer(bool shadowsWanted)
     {
@@ -72,9 +76,15 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many times the still shadow map has been drawn.</summary>
     public int StillShadowDraws => shadows?.StillDraws ?? 0;
 
-    /// <summary>Forget the merged static meshes, the casters and the scene's snapshots; the next frame takes the new scene's.</summary>
+    /// <summary>
+    /// Forget the merged static meshes, the casters and the scene's snapshots; the next frame takes
+    /// the new scene's. What the old scene alone used goes a little later (<see cref="SweepFrames"/>).
+    /// </summary>
     public void SceneChanged()
     {
+        meshes.NewScene();
+        textures.NewScene();
+        sweepIn = SweepFrames;
         statics.Invalidate();
         casters.Clear();
         textures.DropSnapshots();
@@ -91,6 +101,11 @@ public sealed class SceneRenderer : IDisposable
     public FrameView? Render(SceneScan scan, int width, int height, float scale = 1f)
     {
         (DrawCalls, Triangles) = (0, 0);
+        if (sweepIn > 0 && --sweepIn == 0)
+        {
+            Sweep();
+        }
+
         var camera = scan.Camera;
         if (camera == null)
         {
@@ -136,6 +151,15 @@ public sealed class SceneRenderer : IDisposable
         target.End();
         DrawCalls += sky.DrawCalls;
         return view;
+    }
+
+    /// <summary>Between frames, with nothing of the last one still to draw.</summary>
+    void Sweep()
+    {
+        var (meshCount, textureCount) = (meshes.Count, textures.Count);
+        meshes.Sweep();
+        textures.Sweep();
+        Log.Info($"After the scene change {meshCount - meshes.Count} meshes and {textureCount - textures.Count} textures were let go; {meshes.Count} and {textures.Count} stay");
     }
 
     void Collect(FrameView view, List<MeshRenderer> renderers, bool shadowing)

@@ -1,16 +1,21 @@
 using Raylib_cs;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Desktop.Rendering;
 
-/// <summary>GPU copies of the model's textures, made on first use.</summary>
+/// <summary>
+/// GPU copies of the model's textures, made on first use; a sweep after a scene change lets go of
+/// those the new scene doesn't use.
+/// </summary>
 public sealed class TextureCache : IDisposable
 {
-    readonly Dictionary<Platform.Rendering.Texture, Texture2D> made = [];
+    readonly SceneCache<Platform.Rendering.Texture, Texture2D> made;
 
     public TextureCache()
     {
+        made = new(Unload);
         var white = Raylib.GenImageColor(4, 4, Raylib_cs.Color.White);
         White = Raylib.LoadTextureFromImage(white);
         Raylib.UnloadImage(white);
@@ -21,7 +26,10 @@ public sealed class TextureCache : IDisposable
     /// <summary>Takes the pictures of snapshot textures; without one they stay white.</summary>
     public Func<Platform.Rendering.Texture, Texture2D>? Snapshots { get; set; }
 
-    public bool Has(Platform.Rendering.Texture texture) => made.ContainsKey(texture);
+    public bool Has(Platform.Rendering.Texture texture) => made.Has(texture);
+
+    /// <summary>Textures with copies made, for the memory they hold.</summary>
+    public int Count => made.Count;
 
     public Texture2D Get(Platform.Rendering.Texture? texture)
     {
@@ -30,9 +38,9 @@ public sealed class TextureCache : IDisposable
             return White;
         }
 
-        if (!made.TryGetValue(texture, out var gpu))
+        if (!made.TryGet(texture, out var gpu))
         {
-            made[texture] = gpu = Make(texture);
+            made.Set(texture, gpu = Make(texture));
         }
 
         return gpu;
@@ -76,12 +84,42 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var t in made.Keys.Where(k => k.Pattern == TexturePattern.Snapshot).ToList())
         {
-            if (made[t].Id != White.Id)
-            {
-                Raylib.UnloadTexture(made[t]);
-            }
-
             made.Remove(t);
+        }
+    }
+
+    public void NewScene() => made.NewScene();
+
+    /// <summary>Lets go of the textures neither used since the scene changed nor held by the live scene's materials and images.</summary>
+    public void Sweep()
+    {
+        foreach (var r in SceneObject.FindComponents<MeshRenderer>(includeInactive: true))
+        {
+            Keep(r.Material.MainTexture);
+        }
+
+        foreach (var image in SceneObject.FindComponents<Platform.UI.Image>(includeInactive: true))
+        {
+            Keep(image.Sprite?.Texture);
+        }
+
+        made.Sweep(_ => false);
+    }
+
+    void Keep(Platform.Rendering.Texture? texture)
+    {
+        if (texture != null)
+        {
+            made.Keep(texture);
+        }
+    }
+
+    /// <summary>A missing file or snapshot stands in with <see cref="White"/>, which stays.</summary>
+    void Unload(Texture2D t)
+    {
+        if (t.Id != White.Id)
+        {
+            Raylib.UnloadTexture(t);
         }
     }
 
@@ -94,12 +132,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in made.Values)
-        {
-            Raylib.UnloadTexture(t);
-        }
-
-        Raylib.UnloadTexture(White);
         made.Clear();
+        Raylib.UnloadTexture(White);
     }
 }
