@@ -18,9 +18,6 @@ public static class Seating
     /// <summary>The hips above the seat at standard height: half a thigh's thickness and the hip joint's rise.</summary>
     const float HipsAboveSeat = 0.09f;
 
-    /// <summary>The sole below the ankle at standard height.</summary>
-    const float AnkleHeight = 0.073f;
-
     /// <summary>How far the chair poses lower the hips of a character of standard height.</summary>
     public const float SeatDrop = (HumanoidBuilder.HipsShare * HumanoidRig.StandardHeight) - HipsAboveSeat - SeatHeight;
 
@@ -31,7 +28,7 @@ public static class Seating
     /// <summary>Brings each ankle down to its height above the floor and lays the foot flat.</summary>
     internal static void PlantFeet(HumanoidRig rig, float scale, float seated)
     {
-        var floor = rig.Transform.Position.Y + (AnkleHeight * scale);
+        var floor = rig.Transform.Position.Y + (HumanoidBuilder.SoleBelowAnkle * scale);
         Plant(rig, HumanBone.LeftUpperLeg, floor, seated);
         Plant(rig, HumanBone.RightUpperLeg, floor, seated);
     }

@@ -170,6 +170,28 @@ public sealed class HumanoidBuilderTests : IDisposable
         }
     }
 
+    /// <summary>Over whole cycles the lower sole never sinks into the ground; walking keeps it on the ground, running may leave it.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.02f)]
+    [InlineData(1f, 0.1f)]
+    public void Walking_and_running_keep_the_soles_on_the_ground(float forward, float highest)
+    {
+        var girl = HumanoidBuilder.Build(new CharacterLook());
+        var animator = girl.GetComponent<Animator>()!;
+        var soles = girl.GetComponentsInChildren<MeshRenderer>().Where(r => r.Name == "Sole").ToArray();
+        animator.SetFloat("Forward", forward);
+        host.RunSeconds(1f);
+        var lowest = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            host.RunFrames(1);
+            lowest.Add(Vertical(soles).Min - girl.Transform.Position.Y);
+        }
+
+        Assert.InRange(lowest.Min(), -0.01f, 0.01f);
+        Assert.InRange(lowest.Max(), 0f, highest);
+    }
+
     [Fact]
     public void The_happy_action_throws_the_hands_above_the_head()
     {

@@ -17,6 +17,14 @@ public static class HumanoidBuilder
     /// <summary>The hips' height standing, as a share of the character's height.</summary>
     public const float HipsShare = 0.70f / BaseHeight;
 
+    /// <summary>The leg at standard height: hip joint below the hips, thigh and shin, and the shoe's sole (its middle ahead of the ankle, its bottom below it, its half length).</summary>
+    internal const float HipJointDrop = 0.04f;
+    internal const float ThighLength = 0.30f;
+    internal const float ShinLength = 0.29f;
+    internal const float SoleAhead = 0.036f;
+    internal const float SoleBelowAnkle = 0.073f;
+    internal const float SoleHalfLength = 0.09f;
+
     public static SceneObject Build(CharacterLook look, Transform? parent = null)
     {
         var root = new SceneObject(look.Name, parent);
@@ -105,7 +113,7 @@ public static class HumanoidBuilder
 
     static void BuildLeg(HumanoidRig rig, PartMaker parts, Transform hips, CharacterLook look, bool left)
     {
-        var (upper, lower, foot) = Limb(rig, hips, HumanBone.LeftUpperLeg, left, new Vector3(left ? -0.075f : 0.075f, -0.04f, 0f), 0.30f, 0.29f);
+        var (upper, lower, foot) = Limb(rig, hips, HumanBone.LeftUpperLeg, left, new Vector3(left ? -0.075f : 0.075f, -HipJointDrop, 0f), ThighLength, ShinLength);
         if (look.Skirt)
         {
             parts.Skin(upper, "Thigh", ShapeMeshes.Limb(0.062f, 0.047f, 0.30f), Vector3.Zero, Vector3.One);
@@ -121,7 +129,7 @@ public static class HumanoidBuilder
         }
 
         parts.Shoe(foot, "Shoe", Mesh.Sphere, new Vector3(0f, -0.036f, 0.038f), new Vector3(0.1f, 0.075f, 0.19f));
-        parts.Shoe(foot, "Sole", Mesh.RoundedCube, new Vector3(0f, -0.062f, 0.036f), new Vector3(0.098f, 0.022f, 0.18f));
+        parts.Shoe(foot, "Sole", Mesh.RoundedCube, new Vector3(0f, 0.011f - SoleBelowAnkle, SoleAhead), new Vector3(0.098f, 0.022f, SoleHalfLength * 2f));
     }
 
     /// <summary>Three bones in a row; the right side's bones follow the left side's in the enumeration.</summary>

@@ -59,11 +59,13 @@ public static class LocomotionClips
     static void Stride(float p, PoseWriter w, float legSwing, float armSwing, float knee, float bounce, float lean)
     {
         var s = Cycle.Sin(p);
+        // each knee bends most as its leg swings through under the body
+        var leftKnee = 6f + (knee * Cycle.Lift(p, 1f, 0.25f));
+        var rightKnee = 6f + (knee * Cycle.Lift(p, 1f, 0.75f));
         w.Bone(LeftUpperLeg, -legSwing * s);
         w.Bone(RightUpperLeg, legSwing * s);
-        // each knee bends most as its leg swings through under the body
-        w.Bone(LeftLowerLeg, 6f + (knee * Cycle.Lift(p, 1f, 0.25f)));
-        w.Bone(RightLowerLeg, 6f + (knee * Cycle.Lift(p, 1f, 0.75f)));
+        w.Bone(LeftLowerLeg, leftKnee);
+        w.Bone(RightLowerLeg, rightKnee);
         w.Bone(LeftFoot, 10f * s);
         w.Bone(RightFoot, -10f * s);
         w.Bone(LeftUpperArm, armSwing * s, 0f, -4f);
@@ -73,7 +75,23 @@ public static class LocomotionClips
         w.Bone(Chest, lean * 0.5f, 9f * s);
         w.Bone(Head, -lean * 0.6f, -4f * s);
         w.Bone(Hips, 0f, -6f * s, 2f * Cycle.Sin(p, 2f));
-        w.Hips(0f, (bounce * Math.Abs(Cycle.Cos(p))) - bounce, 0f);
+        // the bounce dips no lower than the lower sole touching the ground
+        var lowest = MathF.Min(SoleBelowHip(-legSwing * s, leftKnee, 10f * s), SoleBelowHip(legSwing * s, rightKnee, -10f * s));
+        var ground = -(HumanoidBuilder.HipsShare * HumanoidRig.StandardHeight) + HumanoidBuilder.HipJointDrop - lowest;
+        w.Hips(0f, MathF.Max((bounce * Math.Abs(Cycle.Cos(p))) - bounce, ground), 0f);
+    }
+
+    /// <summary>The height of a leg's lowest sole edge relative to its hip joint, at standard height, from the leg's pitches in degrees.</summary>
+    static float SoleBelowHip(float thigh, float knee, float foot)
+    {
+        var a1 = float.DegreesToRadians(thigh);
+        var a2 = a1 + float.DegreesToRadians(knee);
+        var a3 = a2 + float.DegreesToRadians(foot);
+        var ankle = -(HumanoidBuilder.ThighLength * MathF.Cos(a1)) - (HumanoidBuilder.ShinLength * MathF.Cos(a2));
+        var toe = HumanoidBuilder.SoleAhead + HumanoidBuilder.SoleHalfLength;
+        var heel = HumanoidBuilder.SoleAhead - HumanoidBuilder.SoleHalfLength;
+        var edge = -HumanoidBuilder.SoleBelowAnkle * MathF.Cos(a3);
+        return ankle + MathF.Min(edge - (toe * MathF.Sin(a3)), edge - (heel * MathF.Sin(a3)));
     }
 
     /// <summary>Rising: a crouched push-off that stretches out, arms thrown up, then the knees tuck.</summary>
