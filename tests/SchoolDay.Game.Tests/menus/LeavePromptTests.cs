@@ -1,3 +1,4 @@
+using System.Numerics;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Input;
@@ -28,5 +29,32 @@ public sealed class LeavePromptTests
         Assert.True(Prompt.ActiveSelf);
         game.PressKey(KeyCode.Escape);
         Assert.False(Prompt.ActiveSelf);
+    }
+
+    [Fact]
+    public void While_she_is_asked_whether_to_leave_the_walk_keys_do_not_move_her_and_after_no_they_do()
+    {
+        using var game = new GamePlayHost(activity: 1);
+        var home = game.ButtonNamed("Home");
+        Assert.True(game.Host.RunUntil(() => home.IsInteractable() && UiScreen.IsUncovered(home), 30f), "the home button never showed");
+        var girl = game.Controller.Player!.Transform;
+
+        float WalkedFor(int frames)
+        {
+            var from = girl.Position;
+            InputState.Current.SetKey(KeyCode.W, true);
+            game.Host.RunFrames(frames);
+            InputState.Current.SetKey(KeyCode.W, false);
+            game.Host.RunFrames(2);
+            return Vector3.Distance(from, girl.Position);
+        }
+
+        game.PressKey(KeyCode.Escape);
+        Assert.True(Prompt.ActiveSelf);
+        Assert.True(WalkedFor(60) < 0.01f, "she walked off under the question");
+
+        game.PressKey(KeyCode.Escape);
+        Assert.False(Prompt.ActiveSelf);
+        Assert.True(WalkedFor(60) > 0.3f, "she stays frozen after no");
     }
 }

@@ -7,7 +7,8 @@ namespace SchoolDay.Game.Content.Gameplay.Hud;
 
 /// <summary>
 /// The way back to the activity list: a round home button beside Skip (or Esc) asks "Leave this
-/// activity?"; yes (or Enter) loads the list behind the loading screen, no (or Esc again) plays on.
+/// activity?" over play held still; yes (or Enter) loads the list behind the loading screen, no (or
+/// Esc again) plays on.
 /// </summary>
 internal static class LeavePrompt
 {
@@ -28,6 +29,7 @@ internal static class LeavePrompt
         var modal = Ui.Dim(canvas, "LeavePrompt");
         var panel = Ui.Panel(modal, "Panel", new(900f, 420f));
         modal.SceneObject.AddComponent<PopIn>().Target = panel.RectTransform;
+        modal.SceneObject.AddComponent<PausesPlay>();
         HudParts.Localized(Ui.Label(panel, "Question", "Leave this activity?", UiStyle.Heading, new(820f, 90f), new(0f, 44f), Anchors.Top));
         HudParts.Localized(Ui.Label(panel, "Reassure", "You can pick it again from the activity list.", UiStyle.Body, new(820f, 110f), new(0f, 140f), Anchors.Top));
         var yes = HudParts.Localized(Ui.Button(panel, "Yes", "Yes", new(280f, UiStyle.ButtonHeight), new(-160f, -44f), Anchors.Bottom, ButtonStyle.Danger));
