@@ -90,7 +90,7 @@ public sealed class GameHost(LaunchOptions options)
         try
         {
             OpenWindow();
-            renderer = new SceneRenderer(!options.NoShadows);
+            renderer = new SceneRenderer(!options.NoShadows, smoothStretch: !options.PlainStretch);
             ui = new UiRenderer(renderer.Textures, font);
             if (loading == null)
             {

@@ -34,6 +34,7 @@ public static class CommandLine
         HelpName = "SCALE",
     };
 
+    static readonly Option<bool> PlainStretch = new("--plain-stretch") { Description = "Stretch a lowered 3D view with plain filtering, without smoothing its edges" };
     static readonly Option<int?> Activity = new("--activity") { Description = "Play the day from this activity (0 is waking up)", HelpName = "N" };
 
     static CommandLine()
@@ -102,7 +103,7 @@ public static class CommandLine
     {
         var root = new RootCommand("SchoolDay: a schoolgirl's day in 3D")
         {
-            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows, Press, Activity, Ads, Place, Scale,
+            Scene, DataDir, Offline, Store, Lang, Screenshot, At, QuitAfter, Fps, Bench, Seconds, Size, NoShadows, Press, Activity, Ads, Place, Scale, PlainStretch,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -144,6 +145,7 @@ public static class CommandLine
         Ads = r.GetValue(Ads) ?? "house",
         Place = r.GetValue(Place),
         RenderScale = TryParseScale(r.GetValue(Scale), out var scale) ? scale : null,
+        PlainStretch = r.GetValue(PlainStretch),
     };
 
     /// <summary>"auto" (null: chosen as the game runs) or a share of the window's side.</summary>

@@ -45,6 +45,9 @@ public sealed record LaunchOptions
     /// <summary>The share of the window's side the 3D view is drawn at, or null to choose it from the frame times.</summary>
     public float? RenderScale { get; init; }
 
+    /// <summary>Stretch a lowered 3D view with plain filtering, its edges not smoothed (to compare the two).</summary>
+    public bool PlainStretch { get; init; }
+
     /// <summary>A run that must not wait for a person: addresses are recorded, not opened.</summary>
     public bool Scripted => Screenshot != null || BenchScene != null || QuitAfter != null || Press != null;
 }

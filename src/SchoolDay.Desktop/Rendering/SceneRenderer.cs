@@ -25,7 +25,7 @@ public sealed class SceneRenderer : IDisposable
     readonly SkyPass sky = new();
     readonly ParticleRenderer particles = new();
     readonly ShadowMap? shadows;
-    readonly SceneTarget target = new();
+    readonly SceneTarget target;
     readonly StaticBatches statics = new();
     readonly Dictionary<(GpuMesh, Platform.Rendering.Material, bool), DrawGroup> groups = [];
     readonly Dictionary<(GpuMesh, bool), DrawGroup> packed = [];
@@ -51,8 +51,9 @@ public sealed class SceneRenderer : IDisposable
     bool anyMoving;
     int sweepIn;
 
-    public SceneRenderer(bool shadowsWanted)
+    public SceneRenderer(bool shadowsWanted, bool smoothStretch)
     {
+        target = new SceneTarget(smoothStretch);
         textures.Snapshots = new SnapshotPainter(meshes, shaders, textures).Paint;
         if (shadowsWanted)
         {

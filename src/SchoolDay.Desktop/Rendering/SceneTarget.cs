@@ -7,11 +7,14 @@ namespace SchoolDay.Desktop.Rendering;
 /// The off-screen colour and depth target the 3D view is drawn into when it is drawn smaller than
 /// the window, then stretched over the whole window, filtered, before the interface is drawn on top
 /// at the window's own size so text stays sharp. At full scale there is no target at all and the
-/// view goes straight to the window, so a machine fast enough pays nothing for it.
+/// view goes straight to the window, so a machine fast enough pays nothing for it. The stretch
+/// smooths the low picture's stair-stepped edges unless plain filtering is asked for.
 /// </summary>
-public sealed class SceneTarget : IDisposable
+public sealed class SceneTarget(bool smooth) : IDisposable
 {
     RenderTexture2D target;
+    Shader stretch;
+    int texelLoc;
     (int Width, int Height) window;
     bool drawing;
 
@@ -46,16 +49,46 @@ public sealed class SceneTarget : IDisposable
 
         drawing = false;
         var (t, (w, h)) = (target.Texture, window);
+        var (program, loc) = smooth ? Stretch() : (default, -1);
+        var texel = new Vector2(1f / t.Width, 1f / t.Height);
         DrawTape.Play(() =>
         {
             Raylib.EndTextureMode();
             // a copy, not a blend: what the scene's blending left in the alpha channel is no see-through
             Rlgl.DisableColorBlend();
+            if (program.Id != 0)
+            {
+                Raylib.BeginShaderMode(program);
+                Raylib.SetShaderValue(program, loc, texel, ShaderUniformDataType.Vec2);
+            }
+
             // render textures are upside down: read from the bottom row
             Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
             Rlgl.DrawRenderBatchActive();
+            if (program.Id != 0)
+            {
+                Raylib.EndShaderMode();
+            }
+
             Rlgl.EnableColorBlend();
         });
+    }
+
+    /// <summary>The smoothing program, made the first time the view is lowered (a window that never lowers it compiles nothing).</summary>
+    (Shader Program, int TexelLoc) Stretch()
+    {
+        if (stretch.Id == 0)
+        {
+            stretch = Raylib.LoadShaderFromMemory(StretchSource.Vertex, StretchSource.Fragment);
+            if (!Raylib.IsShaderValid(stretch))
+            {
+                throw new InvalidOperationException("stretch shader failed to compile");
+            }
+
+            texelLoc = Raylib.GetShaderLocation(stretch, "texel");
+        }
+
+        return (stretch, texelLoc);
     }
 
     void Fit((int Width, int Height) size)
@@ -81,5 +114,13 @@ public sealed class SceneTarget : IDisposable
         }
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        if (stretch.Id != 0)
+        {
+            Raylib.UnloadShader(stretch);
+            stretch = default;
+        }
+    }
 }

@@ -1,0 +1,61 @@
+namespace SchoolDay.Desktop.Rendering;
+
+/// <summary>
+/// GLSL of the stretch that lays the lowered 3D view over the window. Plain bilinear filtering turns
+/// each slanted edge into soft stairs a low pixel tall; this one finds the edge running through a
+/// window pixel from the low picture's brightness, blends along it (where the stairs are) and not
+/// across it, and firms the edge up across a little, never past the colours around it.
+/// </summary>
+public static class StretchSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition; in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        void main() {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        // one texel of the low picture, in texture coordinates
+        uniform vec2 texel;
+        out vec4 finalColor;
+
+        float luma(vec3 c) { return dot(c, vec3(0.3, 0.59, 0.11)); }
+
+        void main() {
+            vec2 uv = fragTexCoord;
+            vec3 c = texture(texture0, uv).rgb;
+            vec3 n = texture(texture0, uv + vec2(0.0, texel.y)).rgb;
+            vec3 s = texture(texture0, uv - vec2(0.0, texel.y)).rgb;
+            vec3 e = texture(texture0, uv + vec2(texel.x, 0.0)).rgb;
+            vec3 w = texture(texture0, uv - vec2(texel.x, 0.0)).rgb;
+            float ln = luma(n), ls = luma(s), le = luma(e), lw = luma(w), lc = luma(c);
+            float high = max(max(max(ln, ls), max(le, lw)), lc);
+            float low = min(min(min(ln, ls), min(le, lw)), lc);
+            // flat and softly shaded ground stays as it is; a drawn edge is a step of brightness
+            float edge = smoothstep(0.03, 0.12, high - low);
+
+            // the brightness rises across the edge, so the edge runs at right angles to that rise
+            vec2 rise = vec2(le - lw, ln - ls);
+            float rise2 = dot(rise, rise);
+            vec2 along = vec2(-rise.y, rise.x) * inversesqrt(max(rise2, 1e-8)) * texel;
+            vec3 blended = 0.5 * (texture(texture0, uv + along * 1.5).rgb + texture(texture0, uv - along * 1.5).rgb);
+            vec3 smoothed = mix(c, mix(c, blended, 0.6), edge);
+
+            // firm up across the edge: away from the mean of the two neighbours it lies between
+            vec2 share = rise * rise / max(rise2, 1e-8);
+            vec3 across = mix(0.25 * (n + s + e + w), 0.5 * (share.x * (e + w) + share.y * (n + s)), edge);
+            vec3 firm = smoothed + 0.35 * (c - across);
+            vec3 lo = min(min(min(n, s), min(e, w)), c);
+            vec3 hi = max(max(max(n, s), max(e, w)), c);
+            finalColor = vec4(clamp(firm, lo, hi), 1.0);
+        }
+        """;
+}
