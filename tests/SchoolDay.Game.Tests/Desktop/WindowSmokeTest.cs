@@ -24,7 +24,7 @@ public sealed class WindowSmokeTest : IDisposable
     public void The_3D_view_drawn_at_half_size_fills_the_window_as_it_does_at_full_size()
     {
         // a scene where nothing moves, so only the scale differs between the two pictures
-        var (full, half) = (Shot("1"), Shot("0.5"));
+        var (full, half) = (Field("1"), Field("0.5"));
 
         Assert.Equal((full.Width, full.Height), (half.Width, half.Height));
         var (w, h) = (full.Width, full.Height);
@@ -38,14 +38,61 @@ public sealed class WindowSmokeTest : IDisposable
         Assert.True(Difference(full, half, edges) < 6, $"the half-size view's edges differ by {Difference(full, half, edges):F1} a channel");
     }
 
+    [DisplayFact]
+    public void The_half_size_view_is_stretched_without_stairs_and_in_place()
+    {
+        // a classroom of slanted desk legs and chair backs, a second into the activity
+        var (full, half, plain) = (Room("1"), Room("0.5"), Room("0.5", "--plain-stretch"));
+
+        // smoothing changes a little at the edges of the picture plain filtering shows: one that
+        // dragged it a window pixel aside would change them by twice as much
+        var edges = EdgePixels(full).ToList();
+        var moved = Difference(plain, half, edges);
+        Assert.True(moved < 8, $"at {edges.Count} edge pixels the smoothed view differs from plain filtering by {moved:F2} a channel");
+
+        // stairs a low pixel tall survive a blur of a window pixel either way, the full size's own
+        // finer ones don't: there, at the full picture's edges, the smoothed view comes closer to it
+        var (smoothed, stairs) = (Blurred(full, half, edges), Blurred(full, plain, edges));
+        Assert.True(smoothed < stairs * 0.95, $"at {edges.Count} edge pixels the smoothed view differs by {smoothed:F2} a channel, plain filtering by {stairs:F2}");
+    }
+
+    /// <summary>Pixels two steps from the border whose green differs across them by more than 40.</summary>
+    static IEnumerable<int> EdgePixels(PngPixels png)
+    {
+        for (var y = 2; y < png.Height - 2; y++)
+        {
+            for (var x = 2; x < png.Width - 2; x++)
+            {
+                if (Math.Abs(Green(png, x + 1, y) - Green(png, x - 1, y)) + Math.Abs(Green(png, x, y + 1) - Green(png, x, y - 1)) > 40)
+                {
+                    yield return (y * png.Width) + x;
+                }
+            }
+        }
+    }
+
+    static int Green(PngPixels png, int x, int y) => png.Pixels[(((y * png.Width) + x) * png.Channels) + 1];
+
+    /// <summary>The mean difference of the green of the pixels at <paramref name="at"/>, both pictures blurred over the pixel's 3x3.</summary>
+    static double Blurred(PngPixels a, PngPixels b, IEnumerable<int> at) =>
+        at.Average(i => Math.Abs(Box(a, i % a.Width, i / a.Width) - Box(b, i % b.Width, i / b.Width)));
+
+    static double Box(PngPixels png, int x, int y) =>
+        (from dy in new[] { -1, 0, 1 } from dx in new[] { -1, 0, 1 } select Green(png, x + dx, y + dy)).Average();
+
     /// <summary>The mean difference of the red and green of the pixels at <paramref name="at"/>.</summary>
     static double Difference(PngPixels a, PngPixels b, IEnumerable<int> at) =>
         at.Average(i => (Math.Abs(a.Pixels[i * a.Channels] - b.Pixels[i * b.Channels]) + Math.Abs(a.Pixels[(i * a.Channels) + 1] - b.Pixels[(i * b.Channels) + 1])) / 2.0);
 
-    PngPixels Shot(string scale)
+    PngPixels Field(string scale) => Shot($"field-{scale}", "--scene", "Static Field", "--render-scale", scale, "--at", "2");
+
+    PngPixels Room(string scale, params string[] more) =>
+        Shot($"room-{scale}{string.Concat(more)}", ["--scene", "GamePlay", "--activity", "7", "--render-scale", scale, "--at", "7", .. more]);
+
+    PngPixels Shot(string name, params string[] args)
     {
-        var shot = Path.Combine(folder, $"field-{scale}.png");
-        var (exitCode, log) = RunGame("--scene", "Static Field", "--render-scale", scale, "--screenshot", shot, "--at", "2", "--data-dir", Path.Combine(folder, "data-" + scale));
+        var shot = Path.Combine(folder, name + ".png");
+        var (exitCode, log) = RunGame([.. args, "--screenshot", shot, "--data-dir", Path.Combine(folder, "data-" + name)]);
         Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{log}");
         return PngPixels.Read(shot);
     }
