@@ -20,6 +20,14 @@ public sealed class ConversationShotTests
 
     const float SightRoom = 0.25f;
 
+    /// <summary>Someone else in the picture nearer than this to the lens fills its edge.</summary>
+    const float EdgeRoom = 2f;
+
+    /// <summary>Half the picture's width and height as angles (60 degrees high at 16:9), a little inside its edges.</summary>
+    const float HalfWidth = 0.78f;
+
+    const float HalfHeight = 0.5f;
+
     public static TheoryData<int, int> Conversations
     {
         get
@@ -60,9 +68,10 @@ public sealed class ConversationShotTests
         for (var i = 0; i < lines.Length; i++)
         {
             game.Host.RunSeconds(1.5f);
-            var camera = CameraManager.Instance!.GamePlayCamera.Transform.Position;
+            var lens = CameraManager.Instance!.GamePlayCamera.Transform;
+            var camera = lens.Position;
             var bodies = SceneObject.FindComponents<HumanoidRig>().Where(r => r.SceneObject.ActiveInHierarchy).ToArray();
-            var speaker = lines.Take(i + 1).Concat(lines).Select(l => Cast.Body(l.Speaker)).First(b => b != null);
+            var speaker = lines.Take(i + 1).Reverse().Concat(lines).Select(l => Cast.Body(l.Speaker)).First(b => b != null);
             var shot = new[] { girl, bodies.Single(b => b.Name == speaker) };
             var where = $"{plan.Name}, sentence {i + 1} ({lines[i].Speaker})";
             faults.AddRange(bodies.Where(b => Apart(camera, b) < BodyRoom).Select(b => $"{where}: the camera is {Apart(camera, b):F2} m from {b.Name}"));
@@ -74,7 +83,14 @@ public sealed class ConversationShotTests
                 faults.AddRange(PhysicsQuery.RaycastAll(camera, sight, sight.Length(), WorldLayers.WorldMask, includeTriggers: false)
                     .Select(h => $"{where}: {h.Collider.SceneObject.Name} hides {face.Name}"));
                 faults.AddRange(bodies.Except(shot).Where(b => Blocks(b, camera, Head(face))).Select(b => $"{where}: {b.Name} hides {face.Name}"));
+                if (!InPicture(lens, Head(face)))
+                {
+                    faults.Add($"{where}: {face.Name}'s face is out of the picture");
+                }
             }
+
+            faults.AddRange(bodies.Except(shot).Where(b => Apart(camera, b) < EdgeRoom && InPicture(lens, Head(b), 1.2f))
+                .Select(b => $"{where}: {b.Name} fills the picture's edge {Apart(camera, b):F2} m from the camera"));
 
             var her = game.Controller.Player.Transform;
             if (i == 0 && SeatedNext(plan, step) && Standing(girl, her))
@@ -94,7 +110,7 @@ public sealed class ConversationShotTests
             game.Tap(game.ButtonNamed("DialogueContinue"));
         }
 
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>Whether the step after the talk is done seated (eating at the table, the quiz at a lab seat).</summary>
@@ -103,6 +119,13 @@ public sealed class ConversationShotTests
     /// <summary>Her hips about as high over her feet as when she stands: not in a seat, nor in bed.</summary>
     static bool Standing(HumanoidRig girl, Transform her) =>
         girl[HumanBone.Hips]!.Position.Y - her.Position.Y > 0.85f * girl.Height * HumanoidBuilder.HipsShare;
+
+    /// <summary>Whether <paramref name="point"/> shows in the camera's picture (<paramref name="widen"/> takes in its edges and a little beyond).</summary>
+    static bool InPicture(Transform lens, Vector3 point, float widen = 1f)
+    {
+        var local = Vector3.Transform(point - lens.Position, Quaternion.Inverse(lens.Rotation));
+        return local.Z > 0f && MathF.Atan2(MathF.Abs(local.X), local.Z) < HalfWidth * widen && MathF.Atan2(MathF.Abs(local.Y), local.Z) < HalfHeight * widen;
+    }
 
     static Vector3 Head(HumanoidRig body) => body[HumanBone.Head]!.Position + (Vector3.UnitY * ViewedBody.HeadAboveBone);
 

@@ -34,6 +34,12 @@ public sealed class TwoShot : Component
 
     const float SightRoom = 0.45f;
 
+    /// <summary>Someone else in the picture stays this far from the camera, so nobody fills its edge.</summary>
+    const float EdgeRoom = 2.1f;
+
+    /// <summary>Half the picture's width and a little beyond, as an angle from where the camera looks.</summary>
+    const float PictureEdge = 1f;
+
     /// <summary>The camera looks slightly down on the faces, from this much above them.</summary>
     const float Rise = 0.3f;
 
@@ -97,7 +103,7 @@ public sealed class TwoShot : Component
             for (var d = wanted; d > CameraDistance && d + bonus > best.Score; d -= 0.1f)
             {
                 var at = middle + (way * d);
-                if ((room == null || room.Contains(at, WallMargin)) && Clear(at, faces))
+                if ((room == null || room.Contains(at, WallMargin)) && Clear(at, middle, faces))
                 {
                     best = (at, d + bonus);
                     break;
@@ -112,11 +118,20 @@ public sealed class TwoShot : Component
     WorldArea? RoomOf(Vector3 point) =>
         Areas.Where(a => a.Contains(point)).MinBy(a => (a.Max.X - a.Min.X) * (a.Max.Y - a.Min.Y));
 
-    /// <summary>Whether a camera at <paramref name="at"/> stands off everyone, has both faces in the picture and sees them past the others (on the floor plan).</summary>
-    bool Clear(Vector3 at, Vector3[] faces) =>
+    /// <summary>
+    /// Whether a camera at <paramref name="at"/>, looking at <paramref name="middle"/>, stands off everyone, has both faces in the
+    /// picture, sees them past the others and has nobody else near it in the picture (on the floor plan).
+    /// </summary>
+    bool Clear(Vector3 at, Vector3 middle, Vector3[] faces) =>
         faces.All(f => Flat(f - at).Length() >= PersonRoom)
         && Angle(Flat(faces[0] - at), Flat(faces[1] - at)) <= 2f * HalfView
-        && Others.All(o => Flat(at - o).Length() >= PersonRoom && faces.All(f => Apart(Flat(o), Flat(at), Flat(f)) >= SightRoom));
+        && Others.All(o => OffEdge(at, middle, o) && faces.All(f => Apart(Flat(o), Flat(at), Flat(f)) >= SightRoom));
+
+    static bool OffEdge(Vector3 at, Vector3 middle, Vector3 other)
+    {
+        var away = Flat(other - at).Length();
+        return away >= EdgeRoom || (away >= PersonRoom && Angle(Flat(other - at), Flat(middle - at)) > PictureEdge);
+    }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
