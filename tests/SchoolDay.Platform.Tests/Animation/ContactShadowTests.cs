@@ -46,6 +46,21 @@ public sealed class ContactShadowTests : IDisposable
         Assert.All(shadow.GetComponentsInChildren<MeshRenderer>().Where(r => r.Mesh == ContactShadow.DiscMesh), r => Assert.Equal(dark > 0f, r.Enabled));
     }
 
+    [Fact]
+    public void The_disc_is_darkest_in_the_middle_and_fades_to_nothing_at_the_rim()
+    {
+        Surface(0f);
+        var disc = Girl(0f).GetComponentsInChildren<MeshRenderer>().Single(r => r.Mesh == ContactShadow.DiscMesh);
+        var fade = disc.Material.MainTexture!.Paint!;
+        var mesh = ContactShadow.DiscMesh;
+        float AlphaAt(int vertex) => fade(mesh.Uvs[vertex].X, mesh.Uvs[vertex].Y).A;
+
+        // the middle vertex takes the picture's middle and every rim vertex its edge, so the fade spreads across the disc
+        Assert.Equal(1f, AlphaAt(0), 3);
+        Assert.All(Enumerable.Range(1, mesh.Vertices.Length - 1), v => Assert.Equal(0f, AlphaAt(v), 3));
+        Assert.InRange(fade(0.5f, 0.25f).A, 0.2f, 0.8f);
+    }
+
     [Theory]
     [InlineData(false, false, 1f)] // no sun throws a shadow: all of it
     [InlineData(true, false, ContactShadow.UnderSun)] // out under the sun: faint beside the real shadow

@@ -11,8 +11,8 @@ namespace SchoolDay.Platform.Animation.Humanoid;
 /// the hips over whatever floor is under them (stairs, a kerb), shrinks and fades as the character rises
 /// off it in a jump, and gives way when the hips come down close to what is under them (sitting on a
 /// seat, lying in bed), so it never lies on a bedspread. Out under a shadow-throwing sun the real shadow
-/// is there already: the disc goes faint as the sun grows strong. The soft edge is a few nested discs,
-/// each a little darker than the floor, rather than a texture's alpha.
+/// is there already: the disc goes faint as the sun grows strong. The soft edge is a painted fade from
+/// the middle out, so close up it reads as a shadow and not as rings.
 /// </summary>
 public sealed class ContactShadow : Component
 {
@@ -28,10 +28,10 @@ public sealed class ContactShadow : Component
     /// <summary>What's left of it under a full sun that throws the character's own shadow.</summary>
     public const float UnderSun = 0.12f;
 
-    /// <summary>The nested discs' radii, outermost first, as shares of the whole.</summary>
-    static readonly float[] Rings = [1f, 0.84f, 0.68f, 0.52f, 0.36f, 0.2f];
-
     static readonly Lazy<Mesh> SharedDisc = new(Disc);
+
+    /// <summary>Black, opaque in the middle and fading smoothly to nothing at the rim.</summary>
+    static readonly Lazy<Texture> SharedFade = new(() => Texture.Painted("contact shadow fade", 64, 64, Fade));
 
     /// <summary>The layers a floor is found on: the world's, not other characters.</summary>
     public int GroundMask = Layers.Everything;
@@ -39,11 +39,12 @@ public sealed class ContactShadow : Component
     /// <summary>The disc's radius standing, in metres.</summary>
     public float Radius = 0.3f;
 
-    readonly List<(MeshRenderer Renderer, Material Shade)> rings = [];
+    MeshRenderer? renderer;
+    Material? shade;
     HumanoidRig? rig;
     Transform? disc;
 
-    /// <summary>The discs' shared round mesh of radius 1, facing up.</summary>
+    /// <summary>The disc's shared round mesh of radius 1, facing up, its picture spread across it.</summary>
     public static Mesh DiscMesh => SharedDisc.Value;
 
     /// <summary>How dark the middle is now, and the disc's radius in metres; both 0 while hidden.</summary>
@@ -92,16 +93,11 @@ public sealed class ContactShadow : Component
     protected internal override void OnStart()
     {
         rig = GetComponent<HumanoidRig>();
-        disc = new SceneObject("Contact Shadow", Transform) { Layer = SceneObject.Layer }.Transform;
-        foreach (var share in Rings)
-        {
-            var ring = new SceneObject("Ring", disc) { Layer = SceneObject.Layer };
-            ring.Transform.LocalScale = new Vector3(share, 1f, share);
-            var r = ring.AddComponent<MeshRenderer>();
-            var shade = new Material($"{Name} contact shadow", new Color(0f, 0f, 0f, 0f));
-            (r.Mesh, r.Material, r.CastShadows, r.ReceiveShadows) = (DiscMesh, shade, false, false);
-            rings.Add((r, shade));
-        }
+        var holder = new SceneObject("Contact Shadow", Transform) { Layer = SceneObject.Layer };
+        disc = holder.Transform;
+        renderer = holder.AddComponent<MeshRenderer>();
+        shade = new Material($"{Name} contact shadow", new Color(0f, 0f, 0f, 0f)) { MainTexture = SharedFade.Value };
+        (renderer.Mesh, renderer.Material, renderer.CastShadows, renderer.ReceiveShadows) = (DiscMesh, shade, false, false);
 
         OnLateUpdate();
     }
@@ -125,18 +121,20 @@ public sealed class ContactShadow : Component
         Shade(darkness);
     }
 
-    /// <summary>Each nested disc takes an equal share of the middle's darkness, so they add up to it there.</summary>
     void Shade(float darkness)
     {
-        var each = 1f - MathF.Pow(1f - darkness, 1f / Rings.Length);
-        foreach (var (r, shade) in rings)
+        renderer!.Enabled = darkness > 0.01f;
+        if (MathF.Abs(shade!.Color.A - darkness) > 0.002f)
         {
-            r.Enabled = darkness > 0.01f;
-            if (MathF.Abs(shade.Color.A - each) > 0.002f)
-            {
-                shade.Color = new Color(0f, 0f, 0f, each);
-            }
+            shade.Color = new Color(0f, 0f, 0f, darkness);
         }
+    }
+
+    /// <summary>The fade's alpha at a point of the picture: full to a quarter of the way out, then easing to nothing at the rim.</summary>
+    static Color Fade(float u, float v)
+    {
+        var r = 2f * Vector2.Distance(new Vector2(u, v), new Vector2(0.5f, 0.5f));
+        return new Color(0f, 0f, 0f, 1f - SmoothStep(0.25f, 1f, r));
     }
 
     static float SmoothStep(float from, float to, float x)
@@ -149,17 +147,20 @@ public sealed class ContactShadow : Component
     {
         const int Segments = 20;
         var vertices = new Vector3[Segments + 1];
+        var uvs = new Vector2[Segments + 1];
         var indices = new int[Segments * 3];
+        uvs[0] = new Vector2(0.5f, 0.5f);
         for (var i = 0; i < Segments; i++)
         {
             var a = i * MathF.Tau / Segments;
             var (sin, cos) = MathF.SinCos(a);
             vertices[i + 1] = new Vector3(cos, 0f, sin);
+            uvs[i + 1] = new Vector2(0.5f + (0.5f * cos), 0.5f + (0.5f * sin));
 
             // counter-clockwise seen from above, so the face looks up
             (indices[i * 3], indices[(i * 3) + 1], indices[(i * 3) + 2]) = (0, ((i + 1) % Segments) + 1, i + 1);
         }
 
-        return new Mesh("contact shadow disc", vertices, Enumerable.Repeat(Vector3.UnitY, Segments + 1).ToArray(), indices);
+        return new Mesh("contact shadow disc", vertices, Enumerable.Repeat(Vector3.UnitY, Segments + 1).ToArray(), indices, uvs);
     }
 }
