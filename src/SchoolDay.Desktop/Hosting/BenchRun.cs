@@ -10,7 +10,7 @@ namespace SchoolDay.Desktop.Hosting;
 /// calls taped and replayed bare, in turn, for as long, so raylib's own rate for the same draw list
 /// stands beside ours.
 /// </summary>
-public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func<int> stillShadowDraws, RenderScale scale)
+public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func<(int Still, int Moving)> shadowDraws, RenderScale scale)
 {
     const float WarmUp = 1f;
     const int TapedFrames = 2;
@@ -78,7 +78,8 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
         var from = cpuFrom ?? cpuTo;
         var managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
         Report($"bench {scene}: {timer.Summary()}; peak memory {peak:F0} MiB (managed objects {managed:F0} MiB); first frame {firstFrameMs:F0} ms after start");
-        Report($"bench {scene}: the still shadow map was drawn {stillShadowDraws()} times in {timer.Frames + TapedFrames} frames");
+        var (still, moving) = shadowDraws();
+        Report($"bench {scene}: the still shadow map was drawn {still} times, the moving one {moving} times, in {timer.Frames + TapedFrames} frames");
         Report($"bench {scene}: CPU per frame {(cpuTo.Process - from.Process) / frames:F2} ms, main thread {(cpuTo.Thread - from.Thread) / frames:F2} ms; " +
             $"raylib alone {(replayTo.Process - replayFrom.Process) / replayed:F2} ms, main thread {(replayTo.Thread - replayFrom.Thread) / replayed:F2} ms");
         Report($"bench {scene}: the 3D view at {scaleSum / Math.Max(1, scaleFrames):F2} of the window's side on average " +

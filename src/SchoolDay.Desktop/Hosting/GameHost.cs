@@ -154,7 +154,7 @@ public sealed class GameHost(LaunchOptions options)
         }
 
         var shot = options.Screenshot == null ? null : new ScreenshotRequest(options.Screenshot, options.ScreenshotAt);
-        var bench = options.BenchScene == null ? null : new BenchRun(options.BenchScene, options.BenchSeconds, timer, () => renderer.StillShadowDraws, scale);
+        var bench = options.BenchScene == null ? null : new BenchRun(options.BenchScene, options.BenchSeconds, timer, () => (renderer.StillShadowDraws, renderer.MovingShadowDraws), scale);
         var focus = new FocusWatch(runtime);
         var press = options.Press == null ? null : new ButtonPress(options.Press);
         var frames = 0;

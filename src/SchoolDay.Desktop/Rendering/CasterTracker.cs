@@ -9,7 +9,8 @@ namespace SchoolDay.Desktop.Rendering;
 /// it appears (most never move: walls, furniture) until its pose or mesh changes; a moving one
 /// counts as still again once it has kept its pose for <see cref="SettleFrames"/> frames.
 /// <see cref="Version"/> moves on whenever the still set changes, which is when the still map must
-/// be drawn again. Each caster's record hangs on its renderer's slot.
+/// be drawn again; <see cref="Moves"/> moves on whenever any caster takes a new pose or a moving one
+/// goes, which is when the moving map must be. Each caster's record hangs on its renderer's slot.
 /// </summary>
 public sealed class CasterTracker
 {
@@ -37,6 +38,8 @@ public sealed class CasterTracker
 
     public int Version { get; private set; }
 
+    public int Moves { get; private set; }
+
     /// <summary>Notes the caster's pose this frame and says whether it belongs in the still map.</summary>
     public bool IsStill(MeshRenderer r, in Matrix4x4 world)
     {
@@ -53,6 +56,7 @@ public sealed class CasterTracker
         if (e.World != world || e.Mesh != r.Mesh)
         {
             (e.World, e.Mesh, e.Unchanged) = (world, r.Mesh, 0);
+            Moves++;
             if (e.Still)
             {
                 e.Still = false;
@@ -85,6 +89,10 @@ public sealed class CasterTracker
             if (e.Still)
             {
                 Version++;
+            }
+            else
+            {
+                Moves++;
             }
 
             if (RenderSlot.Of(e.Renderer).Caster == e)

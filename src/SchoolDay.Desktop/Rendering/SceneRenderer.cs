@@ -50,6 +50,7 @@ public sealed class SceneRenderer : IDisposable
     Frustum movingLight;
     bool anyMoving;
     int sweepIn;
+    int movingFiled;
 
     public SceneRenderer(bool shadowsWanted, bool smoothStretch)
     {
@@ -76,6 +77,8 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>How many times the still shadow map has been drawn.</summary>
     public int StillShadowDraws => shadows?.StillDraws ?? 0;
+
+    public int MovingShadowDraws => shadows?.MovingDraws ?? 0;
 
     /// <summary>
     /// Forget the merged static meshes, the casters and the scene's snapshots; the next frame takes
@@ -128,7 +131,8 @@ public sealed class SceneRenderer : IDisposable
         if (shadowing)
         {
             var key = new ShadowMap.StillKey(stillFit.ViewProjection, statics.Version, casters.Version);
-            shadows!.Render(key, DrawStillCasters, movingFit.ViewProjection, anyMoving, DrawMovingCasters);
+            var movingKey = new ShadowMap.MovingKey(movingFit.ViewProjection, casters.Moves, casters.Version, movingFiled);
+            shadows!.Render(key, DrawStillCasters, movingKey, anyMoving, DrawMovingCasters);
         }
 
         var clear = camera.Clear == CameraClear.Sky ? SkyPass.Ground(settings) : RaylibColor.From(camera.ClearColor);
@@ -173,6 +177,7 @@ public sealed class SceneRenderer : IDisposable
         Clear(twoSidedStill.Values);
         Clear(twoSidedMoving.Values);
         anyMoving = false;
+        movingFiled = 0;
         transparent.Clear();
         NoteCutAway(renderers);
         foreach (var r in renderers)
@@ -292,6 +297,9 @@ public sealed class SceneRenderer : IDisposable
             var gpu = meshes.Gpu(r.Mesh, Math.Min(sizeLevel + 1, DetailLevels.Coarsest));
             Group(r.TwoSidedShadows ? twoSidedMoving : movingCasters, gpu, gpu, null, false).Transforms.Add(raylib);
             anyMoving = true;
+
+            // with no pose changed, what is filed changes only with the detail level or the light's reach
+            movingFiled = HashCode.Combine(movingFiled, gpu);
         }
     }
 

@@ -8,7 +8,7 @@ namespace SchoolDay.Desktop.Rendering;
 /// The sun's two depth maps. The still map holds what doesn't move (merged statics and still
 /// casters) over the view; it is drawn again only when its key changes: its fit, the statics or the
 /// still set. The moving map holds the moving casters in a small square around what the camera
-/// looks at and is drawn every frame; it is small, so that costs little.
+/// looks at; it is drawn again when its key changes, which while characters animate is every frame.
 /// </summary>
 public sealed partial class ShadowMap : IDisposable
 {
@@ -21,10 +21,16 @@ public sealed partial class ShadowMap : IDisposable
     RenderTexture2D still;
     RenderTexture2D moving;
     StillKey drawnFor;
-    bool movingDrawn = true;
+    readonly MovingMapKeep movingKeep = new();
 
     /// <summary>What the still map was drawn from: when any part changes it is drawn again.</summary>
     public readonly record struct StillKey(Matrix4x4 ViewProjection, int StaticVersion, int CasterVersion);
+
+    /// <summary>
+    /// What the moving map was drawn from: its fit, the casters' poses (<paramref name="Moves"/>), the
+    /// still set (a caster that settles leaves the moving map) and which meshes were filed into it.
+    /// </summary>
+    public readonly record struct MovingKey(Matrix4x4 ViewProjection, int Moves, int CasterVersion, int Filed);
 
     public ShadowMap()
     {
@@ -43,12 +49,15 @@ public sealed partial class ShadowMap : IDisposable
     /// <summary>How many times the still map has been drawn: a measure of how well it is kept.</summary>
     public int StillDraws { get; private set; }
 
+    /// <summary>How many times the moving map has been drawn.</summary>
+    public int MovingDraws { get; private set; }
+
     /// <summary>
     /// Draws the still map (<paramref name="drawStill"/>) if <paramref name="key"/> differs from the
-    /// one it was last drawn for, and the moving map (<paramref name="drawMoving"/>) every frame that
-    /// has moving casters or follows one that had.
+    /// one it was last drawn for, and the moving map (<paramref name="drawMoving"/>) when
+    /// <see cref="MovingMapKeep"/> says it is due.
     /// </summary>
-    public void Render(StillKey key, Action drawStill, Matrix4x4 movingViewProjection, bool anyMoving, Action drawMoving)
+    public void Render(StillKey key, Action drawStill, MovingKey movingKey, bool anyMoving, Action drawMoving)
     {
         if (key != drawnFor)
         {
@@ -57,10 +66,10 @@ public sealed partial class ShadowMap : IDisposable
             Pass(still, StillSize, key.ViewProjection, drawStill);
         }
 
-        if (anyMoving || movingDrawn)
+        if (movingKeep.Due(movingKey, anyMoving))
         {
-            Pass(moving, MovingSize, movingViewProjection, drawMoving);
-            movingDrawn = anyMoving;
+            MovingDraws++;
+            Pass(moving, MovingSize, movingKey.ViewProjection, drawMoving);
         }
     }
 

@@ -74,6 +74,36 @@ public sealed class ShadowReuseTests : IDisposable
         Assert.Equal(before + 2, tracker.Version);
     }
 
+    /// <summary>The moving map is drawn again only for a new pose, a caster coming or going, or a new fit.</summary>
+    [Fact]
+    public void The_moving_map_is_kept_while_nothing_moves_and_drawn_when_a_caster_or_the_light_does()
+    {
+        var keep = new MovingMapKeep();
+        var light = Matrix4x4.CreateOrthographic(12f, 12f, 0.1f, 50f);
+
+        bool Drawn(float doorX, bool withDoor = true, Matrix4x4? fit = null)
+        {
+            Frame(doorX, withDoor);
+            var key = new ShadowMap.MovingKey(fit ?? light, tracker.Moves, tracker.Version, withDoor ? 1 : 0);
+            return keep.Due(key, anyMoving: withDoor);
+        }
+
+        Assert.True(Drawn(1f));
+        Assert.False(Drawn(1f));
+        Assert.True(Drawn(1.5f));
+        Assert.False(Drawn(1.5f));
+
+        // already moving, it moves on: the still set stays, the pose is new
+        Assert.True(Drawn(2f));
+        Assert.False(Drawn(2f));
+        Assert.True(Drawn(2f, fit: Matrix4x4.CreateOrthographic(14f, 12f, 0.1f, 50f)));
+        Assert.True(Drawn(2f));
+
+        // the last moving caster goes: the map is drawn once more, empty, then kept
+        Assert.True(Drawn(2f, withDoor: false));
+        Assert.False(Drawn(2f, withDoor: false));
+    }
+
     [Theory]
     [InlineData(0.3f, true)]
     [InlineData(8f, false)]
