@@ -17,7 +17,7 @@ public sealed class SceneRenderer : IDisposable
     const float MovingReach = 6f;
 
     /// <summary>Frames after a scene change before the old scene's meshes and textures go: the new scene's first frames, its interface's too, mark what it uses.</summary>
-    public const int SweepFrames = 60;
+    const int SweepFrames = 60;
 
     readonly MeshLibrary meshes = new();
     readonly TextureCache textures = new();
