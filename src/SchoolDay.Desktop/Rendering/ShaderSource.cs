@@ -105,20 +105,24 @@ public static class ShaderSource
             return clamp(min(r.x, r.y) * 30.0, 0.0, 1.0) * step(p.z, 1.0);
         }
 
-        // The still map: four lookups on a turned grid, each compared in the sampler and blended over
-        // its four nearest texels, a soft edge about three texels wide with no stair steps. The moving
-        // map's texels are a few times finer: one such lookup is soft enough.
+        // Each map: four lookups on a turned grid, each compared in the sampler and blended over its
+        // four nearest texels, a soft edge about three texels wide with no stair steps. The moving map's
+        // texels are finer, but a wall the sun grazes stretches them into steps all the same.
+        float soft(sampler2DShadow map, vec3 p, float t, float z) {
+            return 0.25 * (texture(map, vec3(p.xy + vec2(-0.9, -0.3) * t, z))
+                         + texture(map, vec3(p.xy + vec2(0.3, -0.9) * t, z))
+                         + texture(map, vec3(p.xy + vec2(0.9, 0.3) * t, z))
+                         + texture(map, vec3(p.xy + vec2(-0.3, 0.9) * t, z)));
+        }
+
+        // Outside a map's square its lookups are skipped: most of an outdoor view lies beyond the moving map.
         float shadow(float ndl) {
             float slope = 1.0 + 2.0 * (1.0 - ndl);
-            vec3 p = fragShadow;
-            float t = shadowTexel.x;
-            float z = p.z - shadowTexel.z * slope;
-            float still = texture(shadowMap, vec3(p.xy + vec2(-0.9, -0.3) * t, z))
-                        + texture(shadowMap, vec3(p.xy + vec2(0.3, -0.9) * t, z))
-                        + texture(shadowMap, vec3(p.xy + vec2(0.9, 0.3) * t, z))
-                        + texture(shadowMap, vec3(p.xy + vec2(-0.3, 0.9) * t, z));
-            float moving = texture(moveMap, vec3(fragMove.xy, fragMove.z - shadowTexel.w * slope));
-            return min(mix(1.0, still * 0.25, rim(p)), mix(1.0, moving, rim(fragMove)));
+            float inStill = rim(fragShadow);
+            float inMoving = rim(fragMove);
+            float still = inStill > 0.0 ? soft(shadowMap, fragShadow, shadowTexel.x, fragShadow.z - shadowTexel.z * slope) : 1.0;
+            float moving = inMoving > 0.0 ? soft(moveMap, fragMove, shadowTexel.y, fragMove.z - shadowTexel.w * slope) : 1.0;
+            return min(mix(1.0, still, inStill), mix(1.0, moving, inMoving));
         }
         #endif
 
