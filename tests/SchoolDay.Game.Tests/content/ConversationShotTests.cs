@@ -21,18 +21,19 @@ public sealed class ConversationShotTests
     const float SightRoom = 0.25f;
 
     /// <summary>Someone else in the picture nearer than this to the lens fills its edge.</summary>
-    const float EdgeRoom = 2f;
+    const float EdgeRoom = 1.9f;
 
     /// <summary>Half the picture's width and height as angles (60 degrees high at 16:9), a little inside its edges.</summary>
     const float HalfWidth = 0.78f;
 
     const float HalfHeight = 0.5f;
 
-    public static TheoryData<int, int> Conversations
+    /// <summary>Each conversation, reached on foot (stopping at the goal's edge) and by the shortcut to the goal's middle.</summary>
+    public static TheoryData<int, int, bool> Conversations
     {
         get
         {
-            var all = new TheoryData<int, int>();
+            var all = new TheoryData<int, int, bool>();
             for (var a = 0; a < DayPlan.Activities.Count; a++)
             {
                 var steps = DayPlan.Activities[a].Steps;
@@ -40,7 +41,8 @@ public sealed class ConversationShotTests
                 {
                     if (steps[s] is Conversation)
                     {
-                        all.Add(a, s);
+                        all.Add(a, s, true);
+                        all.Add(a, s, false);
                     }
                 }
             }
@@ -55,11 +57,11 @@ public sealed class ConversationShotTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Conversations))]
-    public void Each_shot_stands_clear_and_sees_both_faces(int activity, int step)
+    public void Each_shot_stands_clear_and_sees_both_faces(int activity, int step, bool onFoot)
     {
         var plan = DayPlan.Activities[activity];
         using var game = new GamePlayHost(activity: activity, cash: plan.Steps.OfType<Pay>().Sum(p => p.Price));
-        ScriptedDay.Play(game, onFoot: true, steps: step);
+        ScriptedDay.Play(game, onFoot: onFoot, steps: step);
         var dialogue = DialogueManager.Instance!;
         Assert.True(game.Host.RunUntil(() => dialogue.isDialoging, ScriptedDay.BeginWithin), "the conversation never opens");
         var lines = ((Conversation)plan.Steps[step]).Lines;

@@ -70,7 +70,12 @@ internal sealed record Conversation(params Say[] Lines) : ActivityStep
             events[^1].Bind(sit, nameof(TaskPose.Release));
         }
 
-        begin.AddRange(c.Root.GetComponentsInChildren<TwoShot>(includeInactive: true).Select(shot => PersistentCall.Of(shot, nameof(TwoShot.Frame))));
+        foreach (var shot in c.Root.GetComponentsInChildren<TwoShot>(includeInactive: true))
+        {
+            begin.Add(PersistentCall.Of(shot, nameof(TwoShot.Frame)));
+            events[^1].Bind(shot, nameof(TwoShot.Release));
+        }
+
         begin.Add(PersistentCall.Of(trigger, nameof(DialogueTrigger.TriggerDialogue)));
         return new StepLink(begin, events[^1]);
     }

@@ -10,7 +10,9 @@ namespace SchoolDay.Game.Content.Gameplay.Steps;
 /// everyone else there and with nobody between the camera and the two faces (and, as far as the room
 /// allows, in front of her, so her face shows). <see cref="Frame()"/> takes it from where she really
 /// stands when the conversation opens, since a walk ends anywhere in its goal and a cutscene seats her
-/// where it likes. The camera's focus puts it a metre out from the point, on the same sight line.
+/// where it likes, and takes it again while the talk lasts if she is still settling (pushed off the
+/// furniture she arrived against, or sliding to a stop). The camera's focus puts it a metre out from the
+/// point, on the same sight line.
 /// </summary>
 public sealed class TwoShot : Component
 {
@@ -51,6 +53,12 @@ public sealed class TwoShot : Component
 
     const float SwingCost = 0.01f;
 
+    /// <summary>How far she may move from where the shot was framed for before it is framed again.</summary>
+    const float Settle = 0.25f;
+
+    /// <summary>Where she stood when the shot was last framed, while its talk lasts.</summary>
+    Vector3? framedAt;
+
     /// <summary>The girl's body; where it stands when the conversation opens is one end of the shot.</summary>
     public Transform? Girl;
 
@@ -71,7 +79,19 @@ public sealed class TwoShot : Component
     {
         if (Girl != null)
         {
+            framedAt = Girl.Position;
             FrameFor(Girl.Position, Girl.Forward);
+        }
+    }
+
+    /// <summary>The talk is over: where she goes next no longer moves the shot.</summary>
+    public void Release() => framedAt = null;
+
+    protected override void OnLateUpdate()
+    {
+        if (framedAt is { } at && Girl != null && Flat(Girl.Position - at).Length() > Settle)
+        {
+            Frame();
         }
     }
 
@@ -85,7 +105,17 @@ public sealed class TwoShot : Component
         var wanted = MathF.Max(MinDistance, (half / MathF.Tan(HalfView)) + Margin);
         var sides = Side == 0 ? new[] { across, -across } : [across * Side];
         var room = RoomOf(middle);
-        var (camera, _) = sides.Select(side => Shot(room, middle, side, wanted, facing with { Y = 0f }, [girl, Speaker])).MaxBy(shot => shot.Score);
+        // in a crowd, someone else may come nearer the picture's edge, then stand anywhere, rather than lose the two of them
+        var (camera, score) = (Vector3.Zero, float.NegativeInfinity);
+        foreach (var (others, edge) in new[] { (Others, EdgeRoom), (Others, PersonRoom), ([], 0f) })
+        {
+            (camera, score) = sides.Select(side => Shot(room, middle, side, wanted, facing with { Y = 0f }, [girl, Speaker], others, edge)).MaxBy(shot => shot.Score);
+            if (!float.IsNegativeInfinity(score))
+            {
+                break;
+            }
+        }
+
         var look = middle with { Y = MathF.Min(girl.Y, Speaker.Y) + Height };
         camera.Y = look.Y + Rise - FocusLift;
         var sight = Vector3.Normalize(camera - look);
@@ -93,7 +123,7 @@ public sealed class TwoShot : Component
     }
 
     /// <summary>The best camera spot out to <paramref name="side"/> (or swung a little either way of it), up to <paramref name="wanted"/>, and how good it is.</summary>
-    (Vector3 Camera, float Score) Shot(WorldArea? room, Vector3 middle, Vector3 side, float wanted, Vector3 facing, Vector3[] faces)
+    static (Vector3 Camera, float Score) Shot(WorldArea? room, Vector3 middle, Vector3 side, float wanted, Vector3 facing, Vector3[] faces, Vector3[] others, float edge)
     {
         var best = (Camera: middle + (side * CameraDistance), Score: float.NegativeInfinity);
         foreach (var swing in Swings)
@@ -103,7 +133,7 @@ public sealed class TwoShot : Component
             for (var d = wanted; d > CameraDistance && d + bonus > best.Score; d -= 0.1f)
             {
                 var at = middle + (way * d);
-                if ((room == null || room.Contains(at, WallMargin)) && Clear(at, middle, faces))
+                if ((room == null || room.Contains(at, WallMargin)) && Clear(at, middle, faces, others, edge))
                 {
                     best = (at, d + bonus);
                     break;
@@ -122,15 +152,15 @@ public sealed class TwoShot : Component
     /// Whether a camera at <paramref name="at"/>, looking at <paramref name="middle"/>, stands off everyone, has both faces in the
     /// picture, sees them past the others and has nobody else near it in the picture (on the floor plan).
     /// </summary>
-    bool Clear(Vector3 at, Vector3 middle, Vector3[] faces) =>
+    static bool Clear(Vector3 at, Vector3 middle, Vector3[] faces, Vector3[] others, float edge) =>
         faces.All(f => Flat(f - at).Length() >= PersonRoom)
         && Angle(Flat(faces[0] - at), Flat(faces[1] - at)) <= 2f * HalfView
-        && Others.All(o => OffEdge(at, middle, o) && faces.All(f => Apart(Flat(o), Flat(at), Flat(f)) >= SightRoom));
+        && others.All(o => OffEdge(at, middle, o, edge) && faces.All(f => Apart(Flat(o), Flat(at), Flat(f)) >= SightRoom));
 
-    static bool OffEdge(Vector3 at, Vector3 middle, Vector3 other)
+    static bool OffEdge(Vector3 at, Vector3 middle, Vector3 other, float edge)
     {
         var away = Flat(other - at).Length();
-        return away >= EdgeRoom || (away >= PersonRoom && Angle(Flat(other - at), Flat(middle - at)) > PictureEdge);
+        return away >= edge || (away >= PersonRoom && Angle(Flat(other - at), Flat(middle - at)) > PictureEdge);
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
