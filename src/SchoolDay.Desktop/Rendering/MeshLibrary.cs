@@ -21,18 +21,6 @@ public sealed class MeshLibrary : IDisposable
 
     public (System.Numerics.Vector3 Centre, float Radius) Bounds(Mesh mesh) => Entry(mesh).Bounds;
 
-    /// <summary>The renderer's mesh copies, from its slot while they are current.</summary>
-    public MeshEntry Entry(MeshRenderer r)
-    {
-        var slot = RenderSlot.Of(r);
-        if (slot.Mesh is { } e && e.Mesh == r.Mesh && e.Current)
-        {
-            return e;
-        }
-
-        return slot.Mesh = Entry(r.Mesh);
-    }
-
     public MeshEntry Entry(Mesh mesh)
     {
         if (entries.TryGet(mesh, out var e) && e.Current)

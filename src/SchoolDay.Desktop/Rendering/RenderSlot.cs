@@ -19,9 +19,6 @@ public sealed class RenderSlot
     /// <summary>The surface its vertices were given, when it is flat-coloured.</summary>
     public System.Numerics.Vector4 BatchSurface { get; set; }
 
-    /// <summary>The copies of the mesh it was last drawn with.</summary>
-    public MeshEntry? Mesh { get; set; }
-
     public CasterTracker.Entry? Caster { get; set; }
 
     public static RenderSlot Of(MeshRenderer r)
