@@ -97,11 +97,7 @@ public sealed class WorldLayoutTests : IDisposable
             .Where(r => r.Name is "Seat" or "Stool Seat")
             .MinBy(r => Across(r.Transform.Position, at))!;
         Assert.InRange(Across(seat.Transform.Position, at), 0f, 0.1f);
-        var e = seat.Mesh.Extents;
-        var top = Enumerable.Range(0, 8)
-            .Select(i => Vector3.Transform(new Vector3((i & 1) == 0 ? -e.X : e.X, (i & 2) == 0 ? -e.Y : e.Y, (i & 4) == 0 ? -e.Z : e.Z), seat.Transform.LocalToWorld).Y)
-            .Max();
-        Assert.InRange(top - at.Y, Seating.SeatHeight - 0.015f, Seating.SeatHeight + 0.015f);
+        Assert.InRange(RendererBounds.Vertical(seat).Max - at.Y, Seating.SeatHeight - 0.015f, Seating.SeatHeight + 0.015f);
     }
 
     static float Across(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
