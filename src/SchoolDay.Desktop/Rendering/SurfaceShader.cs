@@ -7,6 +7,7 @@ namespace SchoolDay.Desktop.Rendering;
 public sealed class SurfaceShader : IDisposable
 {
     readonly Dictionary<string, int> locations = [];
+    readonly UniformValues held = new();
     Raylib_cs.Material material;
 
     public SurfaceShader(string vertex, string fragment, bool instanced)
@@ -46,19 +47,43 @@ public sealed class SurfaceShader : IDisposable
         return loc;
     }
 
-    public void Set(string name, float value) => Raylib.SetShaderValue(Shader, Loc(name), value, ShaderUniformDataType.Float);
+    public void Set(string name, float value) => Set(name, new Vector4(value, 0f, 0f, 0f), value, ShaderUniformDataType.Float);
 
-    public void Set(string name, Vector2 value) => Raylib.SetShaderValue(Shader, Loc(name), value, ShaderUniformDataType.Vec2);
+    public void Set(string name, Vector2 value) => Set(name, new Vector4(value, 0f, 0f), value, ShaderUniformDataType.Vec2);
 
-    public void Set(string name, Vector3 value) => Raylib.SetShaderValue(Shader, Loc(name), value, ShaderUniformDataType.Vec3);
+    public void Set(string name, Vector3 value) => Set(name, new Vector4(value, 0f), value, ShaderUniformDataType.Vec3);
 
-    public void Set(string name, Vector4 value) => Raylib.SetShaderValue(Shader, Loc(name), value, ShaderUniformDataType.Vec4);
+    public void Set(string name, Vector4 value) => Set(name, value, value, ShaderUniformDataType.Vec4);
 
-    public void Set(string name, int value) => Raylib.SetShaderValue(Shader, Loc(name), value, ShaderUniformDataType.Int);
+    public void Set(string name, int value) => Set(name, new Vector4(BitConverter.Int32BitsToSingle(value), 0f, 0f, 0f), value, ShaderUniformDataType.Int);
 
-    public void SetVec4s(string name, float[] values, int count) => Raylib.SetShaderValueV(Shader, Loc(name), values, ShaderUniformDataType.Vec4, count);
+    public void SetVec4s(string name, float[] values, int count)
+    {
+        var loc = Loc(name);
+        if (held.Changed(loc, values, count * 4))
+        {
+            Raylib.SetShaderValueV(Shader, loc, values, ShaderUniformDataType.Vec4, count);
+        }
+    }
 
-    public void Set(string name, Matrix4x4 raylibMatrix) => Raylib.SetShaderValueMatrix(Shader, Loc(name), raylibMatrix);
+    public void Set(string name, Matrix4x4 raylibMatrix)
+    {
+        var loc = Loc(name);
+        if (held.Changed(loc, raylibMatrix))
+        {
+            Raylib.SetShaderValueMatrix(Shader, loc, raylibMatrix);
+        }
+    }
+
+    void Set<T>(string name, Vector4 key, T value, ShaderUniformDataType type)
+        where T : unmanaged
+    {
+        var loc = Loc(name);
+        if (held.Changed(loc, key))
+        {
+            Raylib.SetShaderValue(Shader, loc, value, type);
+        }
+    }
 
     public unsafe void SetSurface(Raylib_cs.Color color, Texture2D texture)
     {
