@@ -343,7 +343,7 @@ public sealed class SceneRenderer : IDisposable
 
         foreach (var g in stillCasters.Values)
         {
-            DrawMany(g, shaders.Depth.Instanced.Material);
+            DrawCasters(g);
         }
 
         DrawTwoSided(twoSidedStill);
@@ -353,7 +353,7 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var g in movingCasters.Values)
         {
-            DrawMany(g, shaders.Depth.Instanced.Material);
+            DrawCasters(g);
         }
 
         DrawTwoSided(twoSidedMoving);
@@ -370,7 +370,7 @@ public sealed class SceneRenderer : IDisposable
                 culling = false;
             }
 
-            DrawMany(g, shaders.Depth.Instanced.Material);
+            DrawCasters(g);
         }
 
         if (!culling)
@@ -507,6 +507,21 @@ public sealed class SceneRenderer : IDisposable
     {
         var (centre, radius) = FrameView.Sphere(gpu, world);
         return rooms.Sees(centre, radius);
+    }
+
+    /// <summary>
+    /// Casters into a depth map. A lone caster (most of a character's parts) takes the plain depth
+    /// program: an instanced call makes and frees a buffer for its matrices each time.
+    /// </summary>
+    void DrawCasters(DrawGroup g)
+    {
+        if (g.Transforms.Count == 1)
+        {
+            Draw(g.Mesh, shaders.Depth.Single.Material, g.Transforms[0]);
+            return;
+        }
+
+        DrawMany(g, shaders.Depth.Instanced.Material);
     }
 
     /// <summary>Every transform of the group in one instanced call per part.</summary>
