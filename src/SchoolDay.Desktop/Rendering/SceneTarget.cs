@@ -79,7 +79,7 @@ public sealed class SceneTarget(bool smooth) : IDisposable
     {
         if (stretch.Id == 0)
         {
-            stretch = Raylib.LoadShaderFromMemory(StretchSource.Vertex, StretchSource.Fragment);
+            stretch = Raylib.LoadShaderFromMemory(null, StretchSource.Fragment);
             if (!Raylib.IsShaderValid(stretch))
             {
                 throw new InvalidOperationException("stretch shader failed to compile");

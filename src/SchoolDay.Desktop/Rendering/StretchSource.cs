@@ -10,17 +10,7 @@ namespace SchoolDay.Desktop.Rendering;
 /// </summary>
 public static class StretchSource
 {
-    public const string Vertex = """
-        #version 330
-        in vec3 vertexPosition; in vec2 vertexTexCoord;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        void main() {
-            fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
+    /// <summary>Drawn with raylib's own vertex program, which hands on the texture coordinate as fragTexCoord.</summary>
     public const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
