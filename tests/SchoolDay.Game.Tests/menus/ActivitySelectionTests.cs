@@ -1,5 +1,6 @@
 using SchoolDay.Game.Content.Menus;
 using SchoolDay.Game.Menus;
+using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
@@ -62,4 +63,46 @@ public sealed class ActivitySelectionTests
         menu.Tap("Back");
         menu.Reach(ModesScene.Name);
     }
+
+    public static TheoryData<string> Languages => [.. LanguagePanel.Languages];
+
+    /// <summary>
+    /// On every card the name, the time pill and the unlock pill (carried by each card in turn) stack
+    /// without touching, inside the card, each text inside its own box and the unlock word clear of its icon.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_cards_name_time_and_unlock_pill_never_touch_in_any_language(string language)
+    {
+        for (var unlocked = 0; unlocked < 15; unlocked++)
+        {
+            using var menu = new MenuHost(ActivitySelectionScene.Name, host =>
+            {
+                host.Store.SetInt("UnlockActivity", unlocked);
+                Translator.CurrentLanguage = language;
+            });
+            Assert.Equal(language, Translator.CurrentLanguage);
+            var card = Selection.btn!.Transform.Parent!;
+            var name = Part<Text>(card, "Name");
+            var time = Part<Image>(card, "Time");
+            var unlock = Selection.btn.GetComponent<Image>()!;
+            var caption = unlock.GetComponentsInChildren<Text>().Single(t => t.Name == "Text");
+            var icon = unlock.GetComponentsInChildren<Text>().Single(t => t.Name == "Icon");
+
+            Assert.True(Apart(name.ScreenRect, time.ScreenRect), $"{card.SceneObject.Name}: name runs into the time");
+            Assert.True(Apart(time.ScreenRect, unlock.ScreenRect), $"{card.SceneObject.Name}: the unlock pill covers the time");
+            Assert.True(Apart(name.ScreenRect, unlock.ScreenRect), $"{card.SceneObject.Name}: the unlock pill covers the name");
+            Assert.True(Inside(unlock.ScreenRect, card.SceneObject.GetComponent<Image>()!.ScreenRect), $"{card.SceneObject.Name}: the unlock pill sticks out");
+            Assert.All(name.Lines, l => Assert.True(l.X >= name.ScreenRect.X - 0.5f && l.X + l.Width <= name.ScreenRect.Right + 0.5f, $"{card.SceneObject.Name}: '{l.Text}' is cut off"));
+            Assert.All(caption.Lines, l => Assert.True(l.X >= icon.ScreenRect.Right - 0.5f && l.X + l.Width <= unlock.ScreenRect.Right, $"'{l.Text}' runs into the icon or the rim"));
+        }
+    }
+
+    static T Part<T>(Transform card, string name)
+        where T : Component => card.Find(name)!.SceneObject.GetComponent<T>()!;
+
+    static bool Apart(ScreenRect a, ScreenRect b) => a.Intersect(b) is { Width: 0 } or { Height: 0 };
+
+    static bool Inside(ScreenRect inner, ScreenRect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
 }

@@ -22,6 +22,9 @@ public static class ActivitySelectionScene
 
     const int Columns = 4;
     const float Gap = 24f;
+
+    /// <summary>The margin between a card's texts and its right edge.</summary>
+    const float TextInset = 14f;
     static readonly Vector2 Area = new(1800f, 880f);
 
     public static void Build()
@@ -31,7 +34,7 @@ public static class ActivitySelectionScene
         var canvas = Ui.Canvas("Canvas");
         Ui.Image(canvas, "Veil", Color.White.WithAlpha(0.25f)).RaycastTarget = false;
         Header(canvas, selection, click);
-        var template = UnlockButton(canvas, click);
+        var template = UnlockButton(canvas, CardSize(DayPlan.Activities.Count), click);
         selection.UnlockLevelButton = template;
         selection.Levels = Cards(canvas, selection, click);
         selection.ActivityParent = selection.Levels[0].Transform.Parent!;
@@ -60,8 +63,7 @@ public static class ActivitySelectionScene
     {
         var plan = DayPlan.Activities;
         var grid = Ui.Element(canvas, "Activities", Area, new Vector2(0f, 170f), Anchors.Top);
-        var rows = (plan.Count + Columns - 1) / Columns;
-        var size = new Vector2((Area.X - ((Columns - 1) * Gap)) / Columns, Math.Min(200f, (Area.Y - ((rows - 1) * Gap)) / rows));
+        var size = CardSize(plan.Count);
         var buttons = new Button[plan.Count];
         for (var i = 0; i < plan.Count; i++)
         {
@@ -78,6 +80,15 @@ public static class ActivitySelectionScene
         return buttons;
     }
 
+    static Vector2 CardSize(int activities)
+    {
+        var rows = (activities + Columns - 1) / Columns;
+        return new Vector2((Area.X - ((Columns - 1) * Gap)) / Columns, Math.Min(200f, (Area.Y - ((rows - 1) * Gap)) / rows));
+    }
+
+    /// <summary>Where a card's texts begin: right of the square picture, which is as tall as the card less its margins.</summary>
+    static float TextLeft(Vector2 card) => card.Y;
+
     static Button Card(RectTransform grid, int index, PlannedActivity activity, Vector2 size, Vector2 at, AudioSource click)
     {
         var card = Ui.Panel(grid, activity.Name, size, at, Anchors.TopLeft);
@@ -93,13 +104,15 @@ public static class ActivitySelectionScene
         number.RaycastTarget = false;
         Ui.Label(number, "Text", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiStyle.Small * 0.85f).Color = Color.White;
 
-        var textLeft = side + 32f;
-        var name = MenuParts.Term(card, "Name", activity.Name, UiStyle.Body, new Vector2(size.X - textLeft - 14f, size.Y * 0.44f), new Vector2(textLeft, size.Y * 0.05f), Anchors.TopLeft, TextAlignment.MiddleLeft);
+        var textLeft = TextLeft(size);
+        // name, time and (on the first locked card) the unlock pill stack down the text column
+        // without touching, however long the name runs in any language
+        var name = MenuParts.Term(card, "Name", activity.Name, UiStyle.Body, new Vector2(size.X - textLeft - TextInset, size.Y * 0.4f), new Vector2(textLeft, size.Y * 0.04f), Anchors.TopLeft, TextAlignment.MiddleLeft);
         name.BestFit = true;
         name.MaxSize = UiStyle.Body;
         name.MinSize = 20f;
-        var time = Ui.Image(card, "Time", UiStyle.Teal, new Vector2(140f, size.Y * 0.21f), new Vector2(textLeft, size.Y * 0.5f), Anchors.TopLeft);
-        time.CornerRadius = 23f;
+        var time = Ui.Image(card, "Time", UiStyle.Teal, new Vector2(140f, size.Y * 0.19f), new Vector2(textLeft, size.Y * 0.46f), Anchors.TopLeft);
+        time.CornerRadius = 19f;
         time.RaycastTarget = false;
         Ui.Label(time, "Text", activity.Time, UiStyle.Small * 0.9f).Color = Color.White;
 
@@ -114,10 +127,10 @@ public static class ActivitySelectionScene
         return button;
     }
 
-    /// <summary>The template copied onto the first locked card: "Unlock" after a video, at the card's bottom right.</summary>
-    static Button UnlockButton(Canvas canvas, AudioSource click)
+    /// <summary>The template copied onto the first locked card: "Unlock" after a video, under the card's time.</summary>
+    static Button UnlockButton(Canvas canvas, Vector2 card, AudioSource click)
     {
-        var unlock = MenuParts.Pill(canvas, "UnlockButton", "Unlock", new Vector2(190f, 52f), new Vector2(-12f, -10f), Anchors.BottomRight, click, ButtonStyle.Primary, MenuIcons.Play);
+        var unlock = MenuParts.Pill(canvas, "UnlockButton", "Unlock", new Vector2(card.X - TextLeft(card) - TextInset, 50f), new Vector2(-TextInset, -10f), Anchors.BottomRight, click, ButtonStyle.Primary, MenuIcons.Play);
         unlock.GetComponentInChildren<Text>(includeInactive: true)!.MaxSize = 26f;
         unlock.GetComponent<Image>()!.Shadow = true;
         unlock.SceneObject.SetActive(false);
