@@ -47,7 +47,9 @@ public sealed class CameraWallProtector : Component
     {
         m_Cam = GetComponentInChildren<Camera>(includeInactive: true)!.Transform;
         m_Pivot = m_Cam.Parent!;
-        m_OriginalDist = m_CurrentDist = Vector3.Distance(m_Cam.Position, m_Pivot.Position);
+        m_CurrentDist = Vector3.Distance(m_Cam.Position, m_Pivot.Position);
+        // an orbit rig may have been settled in front of a wall already: its own distance is the one to go back out to
+        m_OriginalDist = GetComponent<OrbitCamera>() is { Distance: > 0f } orbit ? orbit.Distance : m_CurrentDist;
         view = GetComponent<ClearView>();
     }
 

@@ -13,7 +13,8 @@ namespace SchoolDay.Game.Player;
 /// farther out, and comes back down when there is room again. The rig's root is kept close behind
 /// her, so it never trails through a doorway with the wall between them. A rig just put somewhere
 /// new takes its view at once (<see cref="Settle"/>), and <see cref="BestHeading"/> finds the side of
-/// her with the most room to look from.
+/// her with the most room to look from; both keep to the room she is in and under its ceiling, where
+/// a long clear line out through a door gap would show her from the yard.
 /// </summary>
 public sealed class ClearView : Component
 {
@@ -125,7 +126,7 @@ public sealed class ClearView : Component
         if (sinceLook >= LookEvery || poor)
         {
             sinceLook = 0f;
-            wanted = Choose(rig.Transform.Position, rig.Transform.Rotation, OwnTilt, rig.m_Target).Raise;
+            wanted = Choose(rig.Transform.Position, rig.Transform.Rotation, OwnTilt, rig.m_Target, null).Raise;
         }
 
         Apply(Towards(wanted, Clock.DeltaTime, poor));
@@ -170,7 +171,7 @@ public sealed class ClearView : Component
             return;
         }
 
-        var view = Choose(rig.Transform.Position, rig.Transform.Rotation, OwnTilt, target);
+        var view = Choose(rig.Transform.Position, rig.Transform.Rotation, OwnTilt, target, sight.Rooms.At(target.Position));
         wanted = view.Raise;
         Apply(view.Raise);
         Distance = view.Distance;
@@ -199,7 +200,7 @@ public sealed class ClearView : Component
             // 0, +1, -1, +2, -2 ... steps away from the preferred heading
             var steps = (i + 1) / 2 * (i % 2 == 0 ? -1 : 1);
             var yaw = preferred + (steps * 360f / headings);
-            var view = Choose(feet, EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, yaw, 0f), OwnTilt, target);
+            var view = Choose(feet, EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, yaw, 0f), OwnTilt, target, sight.Rooms.At(feet));
             var score = view.Quality - (MathF.Abs(steps) * 0.05f);
             if (score > bestScore)
             {
@@ -225,7 +226,7 @@ public sealed class ClearView : Component
         }
 
         var rotation = EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, yaw, 0f);
-        return Look(PivotAt(feet, rotation), rotation, OwnTilt, OwnTilt, target).FromHead;
+        return Look(PivotAt(feet, rotation), rotation, OwnTilt, OwnTilt, target, null).FromHead;
     }
 
     void Tether(Transform target)
@@ -269,11 +270,11 @@ public sealed class ClearView : Component
         MathF.Abs(to - from) <= step ? to : from + (MathF.Sign(to - from) * step);
 
     /// <summary>The best way to look at her from the rig at this pose: the tilt (the player's own or a higher one) whose view is worth most.</summary>
-    View Choose(Vector3 root, Quaternion rotation, float own, Transform target)
+    View Choose(Vector3 root, Quaternion rotation, float own, Transform target, int? room)
     {
         var pivot = PivotAt(root, rotation);
         var enough = EnoughDistance;
-        var best = Look(pivot, rotation, own, own, target);
+        var best = Look(pivot, rotation, own, own, target, room);
         foreach (var tilt in RaisedTilts)
         {
             // a higher tilt can't beat a view that is far enough out already
@@ -284,7 +285,7 @@ public sealed class ClearView : Component
 
             if (tilt > own)
             {
-                var view = Look(pivot, rotation, own, tilt, target);
+                var view = Look(pivot, rotation, own, tilt, target, room);
                 var held = MathF.Abs(view.Raise - wanted) < 0.5f ? Stickiness : 0f;
                 best = view.Quality + held > best.Quality ? view : best;
             }
@@ -300,10 +301,11 @@ public sealed class ClearView : Component
         - (HighTiltCost * MathF.Max(0f, tilt - HighTilt))
         - (PoorCost * MathF.Max(0f, NearestView - fromHead));
 
-    View Look(Vector3 pivot, Quaternion rotation, float own, float tilt, Transform target)
+    /// <summary>The view at one tilt; with a <paramref name="room"/>, the camera kept inside it.</summary>
+    View Look(Vector3 pivot, Quaternion rotation, float own, float tilt, Transform target, int? room)
     {
         var back = Vector3.Transform(-Vector3.UnitZ, rotation * PivotRotation(tilt));
-        var (distance, sees) = sight.ClearDistance(pivot, back, sight.FreeAlong(pivot, back, FullDistance), target);
+        var (distance, sees) = sight.ClearDistance(pivot, back, sight.FreeAlong(pivot, back, FullDistance, room), target);
         var fromHead = sees ? Vector3.Distance(pivot + (back * distance), body.Head(target)) : 0f;
         return new View(tilt - own, distance, fromHead, Worth(tilt, fromHead));
     }

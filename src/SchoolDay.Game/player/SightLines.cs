@@ -30,9 +30,18 @@ internal sealed class SightLines(ClearView view, ViewedBody body)
         return (upTo, false);
     }
 
-    /// <summary>How far a camera can go from the pivot along a line before it meets something.</summary>
-    public float FreeAlong(Vector3 pivot, Vector3 back, float upTo)
+    RoomShells? shells;
+
+    /// <summary>The world's rooms, found once the world is there to be asked.</summary>
+    public RoomShells Rooms => shells ??= RoomShells.Find();
+
+    /// <summary>
+    /// How far a camera can go from the pivot along a line before it meets something, or, kept to
+    /// <paramref name="room"/>, leaves it (or goes up through its ceiling).
+    /// </summary>
+    public float FreeAlong(Vector3 pivot, Vector3 back, float upTo, int? room = null)
     {
+        upTo = room is { } r ? Rooms.Within(pivot, back, upTo, view.CameraRadius, r, r) : upTo;
         foreach (var hit in PhysicsQuery.SphereCastAll(pivot, view.CameraRadius, back, upTo, includeTriggers: false))
         {
             if (!Ignored(hit.Collider))

@@ -9,10 +9,11 @@ namespace SchoolDay.Game.Content.Gameplay;
 
 /// <summary>
 /// Where the girl can stand at a place an activity starts her: the place itself when nothing stands
-/// where she would, else the nearest free spot round it on the same floor and in the same room. A
+/// where she would and it lies on a floor, else the nearest free spot round it on the floor of its room. A
 /// seat's place lies on its chair, which she can walk through but would start inside; what stands in
 /// the way is what blocks her and what shows there (the chair's seat and back), from her knees to
-/// her head, so a rug or a lamp above does not count.
+/// her head, so a rug or a lamp above does not count, and whoever stands there: started inside
+/// someone's body she would be thrown clear across the world.
 /// </summary>
 internal static class StartSpot
 {
@@ -28,12 +29,14 @@ internal static class StartSpot
     {
         var at = place.Position;
         var shapes = ShapesNear(world.Root, at);
-        if (!Blocked(at, shapes))
+        if (!Blocked(at, shapes) && OnFloor(at))
         {
             return at;
         }
 
         var area = world.Areas.FirstOrDefault(a => a.Contains(at));
+        // a place on the mattress or at a screen is looked round from the floor below it
+        at = at with { Y = area?.FloorTop ?? at.Y };
         var back = -place.Forward;
         var behind = MathF.Atan2(back.X, back.Z);
         for (var r = Step; r <= Reach; r += Step)
@@ -58,7 +61,7 @@ internal static class StartSpot
     {
         var low = foot + new Vector3(0f, Knees + Radius, 0f);
         var high = foot + new Vector3(0f, Head - Radius, 0f);
-        if (PhysicsQuery.OverlapCapsule(low, high, Radius, WorldLayers.WorldMask, includeTriggers: false).Length > 0)
+        if (PhysicsQuery.OverlapCapsule(low, high, Radius, WorldLayers.WorldMask | (1 << WorldLayers.Characters), includeTriggers: false).Length > 0)
         {
             return true;
         }
