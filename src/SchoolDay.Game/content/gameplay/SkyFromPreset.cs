@@ -37,7 +37,8 @@ public sealed class SkyFromPreset : Component
         settings.FogColor = horizon;
         settings.AmbientColor = Color.Lerp(NightAmbient, Color.Lerp(DayAmbient, Color.FromHex("#F2C9B0"), warmth * 0.5f), day);
         settings.AmbientIntensity = 0.4f + (0.3f * day);
-        // windows show the sky behind them: pale by day, dark blue by night
+        // car windows and mirrors darken with the sky; the houses' windows glow with it
         Palette.Glossy(Palette.Glass).Color = Color.Lerp(NightGlass, DayGlass, day);
+        WindowGlass.Light(settings.SkyTop, horizon, day);
     }
 }

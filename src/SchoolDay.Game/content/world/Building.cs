@@ -62,14 +62,14 @@ internal sealed class Building
         var openings = new List<(Vector3 Min, Vector3 Max)>();
         foreach (var (wallName, alongX, line, inward, from, to) in lines)
         {
-            var wall = new WallLine(room, walls, alongX, line + (inward * half), from, to);
+            var wall = new WallLine(room, walls, alongX, line + (inward * half), inward, from, to);
             var gaps = On(roomDoors, alongX, line, from, to);
             wall.Build(wallName, gaps);
             openings.AddRange(gaps.Select(d => Hole(room, d, FloorTop, DoorHeight)));
             foreach (var w in On(roomWindows, alongX, line, from, to))
             {
                 // the pane stands in a solid wall: no way through for the eye
-                wall.Window(w);
+                wall.Window(w, inward);
                 if (curtains != null)
                 {
                     wall.Curtains(w, curtains, inward);
@@ -122,7 +122,7 @@ internal sealed class Building
         [.. openings.Where(o => o.AlongX == alongX && MathF.Abs(o.Across - line) < 0.05f && o.Along > from && o.Along < to).OrderBy(o => o.Along)];
 
     /// <summary>One wall run: solid pieces between the door gaps, a lintel over each gap and a trim along the top.</summary>
-    sealed class WallLine(Transform room, Material paint, bool alongX, float across, float from, float to)
+    sealed class WallLine(Transform room, Material paint, bool alongX, float across, float inward, float from, float to)
     {
         public void Build(string name, List<Opening> gaps)
         {
@@ -137,17 +137,25 @@ internal sealed class Building
 
             Piece(name, cursor, to, 0f, WallHeight);
             // the top of the wall in its own colour, lit like the outside, for the view from above
-            var top = Parts.Shape(room, $"{name} Top", Mesh.Cube, paint, Centre((from + to) / 2f, WallHeight + 0.02f), Size(to - from + 0.04f, 0.04f, Thickness + 0.04f));
+            // (its lip stands out over the outer face only: one under the ceiling would share the
+            // ceiling's underside and flicker against it as a dotted line along the wall)
+            var top = Parts.Shape(room, $"{name} Top", Mesh.Cube, paint, Centre((from + to) / 2f, WallHeight + 0.02f) - (Inward(inward) * 0.01f), Size(to - from + 0.04f, 0.04f, Thickness + 0.02f));
             top.GetComponent<MeshRenderer>()!.ReceiveShadows = false;
         }
 
-        public void Window(Opening w)
+        /// <summary>A framed pane whose two faces are their own pieces: the room sees the sky through it, the street sees the room.</summary>
+        public void Window(Opening w, float inward)
         {
             var y = WindowSill + (WindowHeight / 2f);
             Parts.Shape(room, "Window Frame", Mesh.Cube, Palette.Of(Palette.Trim), Centre(w.Along, y), Size(w.Width + 0.16f, WindowHeight + 0.16f, Thickness + 0.04f));
-            // the sun comes in through the glass
-            var glass = Parts.Shape(room, "Window", Mesh.Cube, Palette.Glossy(Palette.Glass), Centre(w.Along, y), Size(w.Width, WindowHeight, Thickness + 0.06f));
-            glass.GetComponent<MeshRenderer>()!.CastShadows = false;
+            const float depth = 0.04f;
+            var off = (Thickness / 2f) + 0.03f - (depth / 2f);
+            foreach (var (name, side, glass) in new[] { ("Window", inward, WindowGlass.Inside), ("Window Outside", -inward, WindowGlass.Outside) })
+            {
+                // the sun comes in through the glass
+                var pane = Parts.Shape(room, name, Mesh.Cube, glass, Centre(w.Along, y) + (Inward(side) * off), Size(w.Width, WindowHeight, depth));
+                pane.GetComponent<MeshRenderer>()!.CastShadows = false;
+            }
         }
 
         public void Curtains(Opening w, Material fabric, float inward)

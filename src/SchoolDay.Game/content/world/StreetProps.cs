@@ -147,7 +147,7 @@ internal static class StreetProps
         Parts.Standing(g, "Door", Palette.Of(Palette.DarkWood), new Vector3(0f, 0f, 3f), new Vector3(1f, 2.1f, 0.06f));
         foreach (var x in new[] { -2.2f, 2.2f })
         {
-            Parts.Standing(g, "Window", Palette.Glossy(Palette.Glass), new Vector3(x, 1.1f, 3f), new Vector3(1.2f, 1f, 0.06f));
+            Parts.Standing(g, "Window", WindowGlass.Outside, new Vector3(x, 1.1f, 3f), new Vector3(1.2f, 1f, 0.06f));
         }
 
         Parts.Blocker(g, new Vector3(0f, 1.5f, 0f), new Vector3(7f, 3f, 6f));
