@@ -52,6 +52,40 @@ public sealed class FrameLighting
 
     public float[] LampMax { get; } = new float[LampChoice.Max * 4];
 
+    public int FillCount { get; private set; }
+
+    /// <summary>Per room in view whose lamp was not chosen, four floats each: its box's corners and its fill's colour.</summary>
+    public float[] FillMin { get; } = new float[LampChoice.Fills * 4];
+
+    public float[] FillMax { get; } = new float[LampChoice.Fills * 4];
+
+    public float[] FillColor { get; } = new float[LampChoice.Fills * 4];
+
+    /// <summary>The soft fill and the rim light that keep people readable outdoors after dark, none by day.</summary>
+    public Vector3 MoverFill { get; set; }
+
+    public Vector3 MoverRim { get; set; }
+
+    /// <summary>
+    /// A room without its own lamp among the chosen still glows with what that lamp would give it on
+    /// average: the fill off its walls and about half the direct light's reach.
+    /// </summary>
+    public const float RoomGlow = LampFill + 0.3f;
+
+    /// <summary>The sun's, the sky's and the fog's part from the render settings, seen from <paramref name="eye"/>.</summary>
+    public void Take(RenderSettings settings, Light? sun, Vector3 eye)
+    {
+        var ambient = RaylibColor.Rgb(settings.AmbientColor) * settings.AmbientIntensity;
+        SkyAmbient = ambient;
+        GroundAmbient = ambient * new Vector3(0.62f, 0.56f, 0.5f);
+        ToLight = -Vector3.Normalize(sun?.Transform.Forward ?? new Vector3(0.3f, -1f, 0.4f));
+        LightColor = sun == null ? Vector3.Zero : RaylibColor.Rgb(sun.Color) * sun.Intensity;
+        ViewPosition = eye;
+        FogColor = RaylibColor.Rgb(settings.FogColor);
+        FogDensity = settings.FogDensity;
+        (MoverFill, MoverRim) = NightFill.For(SkyAmbient, LightColor);
+    }
+
     /// <summary>Puts <paramref name="lamps"/> (at most <see cref="LampChoice.Max"/>) into the arrays.</summary>
     public void SetLamps(IReadOnlyList<Light> lamps)
     {
@@ -61,7 +95,7 @@ public sealed class FrameLighting
             var lamp = lamps[i];
             var p = lamp.Transform.Position;
             var c = RaylibColor.Rgb(lamp.Color) * lamp.Intensity;
-            var (min, max, indoor) = lamp.Area is var (lo, hi) ? (lo + Inset, hi - Inset, 1f) : (new Vector3(-1e6f), new Vector3(1e6f), 0f);
+            var (min, max, indoor) = lamp.Area is var (lo, hi) ? (lo, hi, 1f) : (new Vector3(-1e6f), new Vector3(1e6f), 0f);
             Put(LampPosition, i, p, 1f / (lamp.Range * lamp.Range));
             Put(LampColor, i, c, indoor * LampFill);
             Put(LampMin, i, min, indoor);
@@ -78,8 +112,20 @@ public sealed class FrameLighting
         }
     }
 
-    /// <summary>A room's box is drawn in a little from its walls' outer faces, which belong outdoors.</summary>
-    static readonly Vector3 Inset = new(0.03f, 0f, 0.03f);
+    /// <summary>Puts the rooms of <paramref name="lamps"/> (at most <see cref="LampChoice.Fills"/>, each with a box) in the fill arrays.</summary>
+    public void SetFills(IReadOnlyList<Light> lamps)
+    {
+        FillCount = Math.Min(lamps.Count, LampChoice.Fills);
+        for (var i = 0; i < LampChoice.Fills; i++)
+        {
+            var (min, max, c) = i < FillCount && lamps[i].Area is var (lo, hi)
+                ? (lo, hi, RaylibColor.Rgb(lamps[i].Color) * (lamps[i].Intensity * RoomGlow))
+                : (new Vector3(1e6f), new Vector3(-1e6f), Vector3.Zero);
+            Put(FillMin, i, min, 0f);
+            Put(FillMax, i, max, 0f);
+            Put(FillColor, i, c, 0f);
+        }
+    }
 
     static void Put(float[] into, int lamp, Vector3 v, float w)
     {

@@ -14,7 +14,33 @@ public static class LampChoice
     /// <summary>Each lamp costs every lit pixel about a tenth more: the room in view and the next one through a door.</summary>
     public const int Max = 2;
 
-    public static void Pick(IReadOnlyList<Light> lamps, FrameView view, Vector3 focus, List<Light> into)
+    /// <summary>Rooms in view past those whose lamps light them get a flat fill in their lamp's colour: a box test a pixel, no light's reach.</summary>
+    public const int Fills = 3;
+
+    /// <summary>
+    /// The lamps to light with into <paramref name="into"/>, and into <paramref name="fills"/> the rooms
+    /// next in rank that are seen without their lamp, nearest first.
+    /// </summary>
+    public static void Pick(IReadOnlyList<Light> lamps, FrameView view, Vector3 focus, List<Light> into, List<Light> fills)
+    {
+        InView(lamps, view, focus, into);
+        fills.Clear();
+        for (var i = Max; i < into.Count && fills.Count < Fills; i++)
+        {
+            if (into[i].Area != null)
+            {
+                fills.Add(into[i]);
+            }
+        }
+
+        if (into.Count > Max)
+        {
+            into.RemoveRange(Max, into.Count - Max);
+        }
+    }
+
+    /// <summary>Every lamp whose light the view can see, in rank.</summary>
+    static void InView(IReadOnlyList<Light> lamps, FrameView view, Vector3 focus, List<Light> into)
     {
         into.Clear();
         foreach (var lamp in lamps)
@@ -29,10 +55,6 @@ public static class LampChoice
         // the room the camera stands in always keeps its lamp, whatever the view falls on
         var sight = (view.Position, view.Forward, Vector3.Distance(view.Position, focus));
         into.Sort((a, b) => Rank(a, sight, focus).CompareTo(Rank(b, sight, focus)));
-        if (into.Count > Max)
-        {
-            into.RemoveRange(Max, into.Count - Max);
-        }
     }
 
     /// <summary>-1 for the camera's room, then how far along the sight line a room is entered, then the others by their distance from the focus.</summary>

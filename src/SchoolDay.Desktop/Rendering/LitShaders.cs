@@ -18,6 +18,9 @@ public sealed class LitShaders : IDisposable
     /// <summary>Whether renderers of <paramref name="m"/> can share the packed draws: flat colour, no texture.</summary>
     public static bool Packs(Platform.Rendering.Material m) => m.MainTexture == null;
 
+    /// <summary>Added to a packed surface's w for a person's part: far above any gloss in hundredths.</summary>
+    public const float PersonMark = 1000f;
+
     /// <summary>A flat material's colour, with its gloss (hundredths) and glow (below one) in w, as the packed builds read it.</summary>
     public static System.Numerics.Vector4 Surface(Platform.Rendering.Material m)
     {
@@ -44,11 +47,11 @@ public sealed class LitShaders : IDisposable
         return packed[8 + index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, seeThrough: true), instanced: true));
     }
 
-    /// <summary>The packed build for receivers or non-receivers of shadows.</summary>
+    /// <summary>The packed build for receivers or non-receivers of shadows: the moving renderers, people above all, so it takes the night's fill.</summary>
     public SurfaceShader Packed(bool receiveShadows)
     {
         var index = (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0);
-        return packed[index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true), instanced: true));
+        return packed[index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, mover: true), instanced: true));
     }
 
     /// <summary>The build for merged statics whose vertices carry their surface, for receivers or non-receivers of shadows.</summary>

@@ -21,6 +21,9 @@ public sealed class RenderSlot
 
     public CasterTracker.Entry? Caster { get; set; }
 
+    /// <summary>A part of a built character, which takes the night's fill out of the lamps' light.</summary>
+    public bool Person { get; set; }
+
     public static RenderSlot Of(MeshRenderer r)
     {
         if (r.HostSlot is not RenderSlot slot)

@@ -44,6 +44,7 @@ public sealed class SceneRenderer : IDisposable
     readonly CasterTracker casters = new();
     readonly RoomView rooms = new();
     readonly List<Light> lamps = [];
+    readonly List<Light> fills = [];
     ShadowFit.Fit stillFit;
     ShadowFit.Fit movingFit;
     Frustum stillLight;
@@ -141,8 +142,9 @@ public sealed class SceneRenderer : IDisposable
 
         view.Begin();
         SetShadowLight(shadowing);
-        LampChoice.Pick(scan.Lamps, view, ShadowFit.Focus(view, 12f), lamps);
+        LampChoice.Pick(scan.Lamps, view, ShadowFit.Focus(view, 12f), lamps, fills);
         shaders.Frame.SetLamps(lamps);
+        shaders.Frame.SetFills(fills);
         shaders.SetFrame(view, settings, sun);
         DrawOpaque(view);
         if (camera.Clear == CameraClear.Sky)
@@ -252,7 +254,7 @@ public sealed class SceneRenderer : IDisposable
         var m = r.Material;
         if (LitShaders.Packs(m))
         {
-            Group(packed, (gpu, r.ReceiveShadows), gpu, null, r.ReceiveShadows).Transforms.Add(Pack(raylib, m));
+            Group(packed, (gpu, r.ReceiveShadows), gpu, null, r.ReceiveShadows).Transforms.Add(Pack(raylib, m, RenderSlot.Of(r).Person));
             return;
         }
 
@@ -270,10 +272,10 @@ public sealed class SceneRenderer : IDisposable
         return g;
     }
 
-    /// <summary>The material's surface in the matrix's spare bottom row.</summary>
-    static Matrix4x4 Pack(Matrix4x4 raylib, Platform.Rendering.Material m)
+    /// <summary>The material's surface in the matrix's spare bottom row, marked when it dresses a person.</summary>
+    static Matrix4x4 Pack(Matrix4x4 raylib, Platform.Rendering.Material m, bool person)
     {
-        var s = LitShaders.Surface(m);
+        var s = LitShaders.Surface(m) + (person ? new Vector4(0f, 0f, 0f, LitShaders.PersonMark) : Vector4.Zero);
         (raylib.M41, raylib.M42, raylib.M43, raylib.M44) = (s.X, s.Y, s.Z, s.W);
         return raylib;
     }

@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Animation.Humanoid;
 using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -44,7 +45,7 @@ public sealed class SceneScan
         var roots = runtime.Lifecycle.LiveRoots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Walk(roots[i].Transform);
+            Walk(roots[i].Transform, false);
         }
 
         SortCanvases();
@@ -67,7 +68,8 @@ public sealed class SceneScan
         }
     }
 
-    void Walk(Transform t)
+    /// <summary>Everything under a built character is <paramref name="person"/>: the night's fill is for people.</summary>
+    void Walk(Transform t, bool person)
     {
         var o = t.SceneObject;
         if (!o.ActiveSelf || o.IsDestroyed)
@@ -76,19 +78,24 @@ public sealed class SceneScan
         }
 
         var components = o.Components;
+        for (var i = 0; i < components.Count && !person; i++)
+        {
+            person = components[i] is CharacterAppearance;
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
-            Pick(components[i]);
+            Pick(components[i], person);
         }
 
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Walk(children[i]);
+            Walk(children[i], person);
         }
     }
 
-    void Pick(Component c)
+    void Pick(Component c, bool person)
     {
         if (!c.Enabled || c.IsDestroyed)
         {
@@ -99,6 +106,7 @@ public sealed class SceneScan
         {
             case MeshRenderer r:
                 Renderers.Add(r);
+                RenderSlot.Of(r).Person = person;
                 break;
             case ParticleSystem p when p.ParticleCount > 0:
                 Particles.Add(p);

@@ -82,8 +82,8 @@ public static class ShaderSource
     /// count even when it runs no turn, so the texture, shadow and lamp work is compiled in only for
     /// the draws that use it, the lamps as a fixed count.
     /// </summary>
-    public static string LitFragment(bool textured, bool shadowed, bool lamps, bool packed = false, bool seeThrough = false) =>
-        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + (lamps ? "#define LAMPS\n" : "") + $"#define LAMP_COUNT {LampChoice.Max}\n" + (packed ? "#define PACKED\n" : "") + (seeThrough ? "#define SEE_THROUGH\n" : "") + LitFragmentBody;
+    public static string LitFragment(bool textured, bool shadowed, bool lamps, bool packed = false, bool seeThrough = false, bool mover = false) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + (lamps ? "#define LAMPS\n" : "") + $"#define LAMP_COUNT {LampChoice.Max}\n#define FILL_COUNT {LampChoice.Fills}\n" + (packed ? "#define PACKED\n" : "") + (seeThrough ? "#define SEE_THROUGH\n" : "") + (mover ? "#define MOVER\n" : "") + LitFragmentBody;
 
     const string LitFragmentBody = """
         in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec3 fragShadow; in vec3 fragMove; in float fragFog;
@@ -129,8 +129,12 @@ public static class ShaderSource
         // A fixed number of lamps (unused ones black), each a position with 1/range² in w, a colour with its room's
         // fill share in w, and the box it lights (w of the low corner: 1 when the box is indoors).
         uniform vec4 lampPos[LAMP_COUNT]; uniform vec4 lampColor[LAMP_COUNT]; uniform vec4 lampMin[LAMP_COUNT]; uniform vec4 lampMax[LAMP_COUNT];
+        // rooms seen without their lamp: each a box and a flat fill colour
+        uniform vec4 fillMin[FILL_COUNT]; uniform vec4 fillMax[FILL_COUNT]; uniform vec4 fillColor[FILL_COUNT];
         // how much of the sky's ambient reaches a room through its windows
         uniform float indoorSky;
+        // people out of the lamps' light after dark: a soft fill and a rim (black by day)
+        uniform vec3 moverFill; uniform vec3 moverRim;
 
         // A soft shoulder: colours up to 0.8 pass unchanged, brighter ones roll off towards white, so a
         // sunlit floor keeps its colour instead of clipping.
@@ -147,7 +151,10 @@ public static class ShaderSource
             float glow = 0.0;
         #elif defined(PACKED)
             vec4 base = vec4(fragSurface.rgb, 1.0);
-            float shine = floor(fragSurface.a) * 0.01;
+            // a person's parts carry a mark of a thousand over their gloss
+            float code = floor(fragSurface.a);
+            float person = step(1000.0, code);
+            float shine = (code - 1000.0 * person) * 0.01;
             float glow = fract(fragSurface.a);
         #else
             vec4 base = colDiffuse;
@@ -169,13 +176,18 @@ public static class ShaderSource
         #endif
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 lamps = vec3(0.0);
+            vec3 eye = normalize(viewPos - fragPosition);
+            float indoor = 0.0;
         #ifdef LAMPS
             vec3 fill = vec3(0.0);
-            float indoor = 0.0;
+            // a room's box reaches its walls' outer faces and is tested a little out along the normal:
+            // an outer face looks out of its room, and a doorway's jamb, the seam between two rooms'
+            // walls, stays in one of them
+            vec3 q = fragPosition + n * 0.02;
             for (int i = 0; i < LAMP_COUNT; i++) {
                 vec3 d = lampPos[i].xyz - fragPosition;
                 float d2 = dot(d, d);
-                vec3 box = step(lampMin[i].xyz, fragPosition) * step(fragPosition, lampMax[i].xyz);
+                vec3 box = step(lampMin[i].xyz, q) * step(q, lampMax[i].xyz);
                 float inside = box.x * box.y * box.z;
                 float fall = clamp(1.0 - d2 * lampPos[i].w, 0.0, 1.0);
                 float lit = clamp((dot(n, d) * inversesqrt(max(d2, 1e-4)) + 0.3) / 1.3, 0.0, 1.0);
@@ -183,10 +195,20 @@ public static class ShaderSource
                 fill += lampColor[i].rgb * (lampColor[i].w * inside);
                 indoor = max(indoor, inside * lampMin[i].w);
             }
+            for (int i = 0; i < FILL_COUNT; i++) {
+                vec3 box = step(fillMin[i].xyz, q) * step(q, fillMax[i].xyz);
+                float inside = box.x * box.y * box.z;
+                fill += fillColor[i].rgb * inside;
+                indoor = max(indoor, inside);
+            }
             ambient = mix(ambient, ambient * indoorSky + fill, indoor);
         #endif
+        #ifdef MOVER
+            float rim = 1.0 - max(dot(n, eye), 0.0);
+            ambient += (moverFill + moverRim * (rim * rim * rim)) * (person * (1.0 - indoor));
+        #endif
             vec3 color = base.rgb * (ambient + lightColor * (ndl * sh) + lamps + glow);
-            vec3 h = normalize(toLight + normalize(viewPos - fragPosition));
+            vec3 h = normalize(toLight + eye);
             color += lightColor * (pow(max(dot(n, h), 0.0), 8.0 + shine * 56.0) * shine * 0.6 * sh);
             finalColor = vec4(mix(fogColor, shoulder(color), fragFog), base.a);
         }

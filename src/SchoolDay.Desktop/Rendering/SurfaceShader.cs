@@ -112,7 +112,13 @@ public sealed class SurfaceShader : IDisposable
             SetVec4s("lampColor", f.LampColor, LampChoice.Max);
             SetVec4s("lampMin", f.LampMin, LampChoice.Max);
             SetVec4s("lampMax", f.LampMax, LampChoice.Max);
+            SetVec4s("fillMin", f.FillMin, LampChoice.Fills);
+            SetVec4s("fillMax", f.FillMax, LampChoice.Fills);
+            SetVec4s("fillColor", f.FillColor, LampChoice.Fills);
         }
+
+        Set("moverFill", f.MoverFill);
+        Set("moverRim", f.MoverRim);
 
         if (f.Maps is var (still, moving))
         {

@@ -33,7 +33,7 @@ public sealed class LampChoiceTests : IDisposable
         var view = new FrameView(camera, 1280, 720);
         var chosen = new List<Light>();
 
-        LampChoice.Pick([behind, .. rooms], view, new Vector3(12.5f, 0f, 2.5f), chosen);
+        LampChoice.Pick([behind, .. rooms], view, new Vector3(12.5f, 0f, 2.5f), chosen, []);
 
         Assert.Equal(LampChoice.Max, chosen.Count);
         Assert.Same(rooms[2], chosen[0]);
@@ -51,7 +51,7 @@ public sealed class LampChoiceTests : IDisposable
         camera.Transform.LookAt(new Vector3(12.5f, 0f, 2.5f));
         var chosen = new List<Light>();
 
-        LampChoice.Pick(rooms, new FrameView(camera, 1280, 720), new Vector3(12.5f, 0f, 2.5f), chosen);
+        LampChoice.Pick(rooms, new FrameView(camera, 1280, 720), new Vector3(12.5f, 0f, 2.5f), chosen, []);
 
         Assert.Same(rooms[0], chosen[0]);
         Assert.Equal(LampChoice.Max, chosen.Count);
@@ -69,22 +69,49 @@ public sealed class LampChoiceTests : IDisposable
         camera.Transform.LookAt(ground);
         var chosen = new List<Light>();
 
-        LampChoice.Pick([behind, hers, camerasRoom], new FrameView(camera, 1280, 720), ground, chosen);
+        LampChoice.Pick([behind, hers, camerasRoom], new FrameView(camera, 1280, 720), ground, chosen, []);
 
         Assert.Equal([camerasRoom, hers], chosen);
     }
 
     [Fact]
-    public void A_lamp_lights_its_room_box_drawn_in_from_the_outer_faces_of_its_walls()
+    public void Rooms_in_view_past_the_lit_two_glow_with_their_lamps_fill_nearest_first_and_no_unseen_room_or_street_lamp_does()
+    {
+        // in the first room looking along the row; a street lamp ahead, a room behind the camera
+        var rooms = Enumerable.Range(0, 4).Select(i => Lamp($"Room {i}", i * 5f, 0f)).ToList();
+        var behind = Lamp("Behind", -10f, 0f);
+        var street = new SceneObject("Street Lamp").AddComponent<Light>();
+        street.Transform.Position = new Vector3(14f, 3f, 2.5f);
+        street.Range = 8f;
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(1f, 1.6f, 2.5f);
+        camera.Transform.LookAt(new Vector3(12.5f, 0f, 2.5f));
+        var (chosen, fills) = (new List<Light>(), new List<Light>());
+
+        LampChoice.Pick([street, behind, .. rooms], new FrameView(camera, 1280, 720), new Vector3(12.5f, 0f, 2.5f), chosen, fills);
+
+        Assert.Equal([rooms[0], rooms[1]], chosen);
+        Assert.Equal([rooms[2], rooms[3]], fills);
+    }
+
+    [Fact]
+    public void A_lamp_lights_its_room_box_to_its_walls_outer_faces_a_fill_its_box_alone_and_unused_slots_nothing()
     {
         var frame = new FrameLighting();
-        frame.SetLamps([Lamp("Room", 0f, 0f)]);
+        var (lit, filled) = (Lamp("Room", 0f, 0f), Lamp("Next Room", 5f, 0f));
+        filled.Color = new Color(1f, 0.5f, 0.25f);
+        frame.SetLamps([lit]);
+        frame.SetFills([filled]);
 
         Assert.Equal(1, frame.LampCount);
-        Assert.True(frame.LampMin[0] > 0f && frame.LampMin[0] < 0.1f, "the west wall's outer face belongs outdoors");
-        Assert.Equal(1f, frame.LampMin[3]);
+        // the outer faces look out of the box along their normals, so the box needs no margin inside them
+        Assert.Equal(new[] { 0f, 0f, 0f, 1f }, frame.LampMin[..4]);
+        Assert.Equal(new[] { 10f, 2.8f, 5f }, frame.FillMax[..3]);
+        Assert.Equal(FrameLighting.RoomGlow * 0.5f, frame.FillColor[1], 4);
         // the unused slots light nothing
         Assert.True(frame.LampMin[4] > frame.LampMax[4]);
         Assert.Equal(0f, frame.LampColor[4]);
+        Assert.True(frame.FillMin[4] > frame.FillMax[4]);
+        Assert.Equal(0f, frame.FillColor[4]);
     }
 }

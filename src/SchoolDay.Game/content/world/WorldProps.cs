@@ -69,8 +69,7 @@ internal static class WorldProps
         pond.SceneObject.AddComponent<CityActivator>().city = pads.SceneObject;
     }
 
-    // a door stands in its wall's plane, between two rooms' lamps: a little glow keeps it from reading as a black hole
-    static readonly Material Leaf = Palette.Glowing("#E9C9A0", 0.3f);
+    static readonly Material Leaf = Palette.Of("#E9C9A0");
     static readonly Material Knob = Palette.Of(Palette.Sunflower);
     static readonly Material Metal = Palette.Of("#D8DDE3");
     static readonly Material Blade = Palette.Of("#FFFFFF");
