@@ -29,6 +29,13 @@ public sealed class GamePlayHost : IDisposable
 
     public int Stored(string key) => Host.Store.GetInt(key);
 
+    /// <summary>Sets the hour's light and lets a frame pass, so the sky and what follows it take it in.</summary>
+    public void At(TimeSettings hour)
+    {
+        TimeManager.Instance!.SetTime(hour);
+        Host.RunFrames(1);
+    }
+
     /// <summary>Presses a key for a frame and lets it go, as a player taps it.</summary>
     public void PressKey(KeyCode key)
     {

@@ -47,10 +47,9 @@ public sealed class NightFillTests
 
     static (Vector3 Fill, Vector3 Rim) Fill(GamePlayHost game, TimeSettings preset)
     {
-        TimeManager.Instance!.SetTime(preset);
-        game.Host.RunFrames(1);
+        game.At(preset);
         var frame = new FrameLighting();
-        frame.Take(RenderSettings.Current, TimeManager.Instance.MainLight, Vector3.Zero);
+        frame.Take(RenderSettings.Current, TimeManager.Instance!.MainLight, Vector3.Zero);
         return (frame.MoverFill, frame.MoverRim);
     }
 }

@@ -58,8 +58,7 @@ public sealed class WindowGlassTests
 
     static ((Color Color, float Glow) Inside, (Color Color, float Glow) Outside) Panes(GamePlayHost game, TimeSettings preset)
     {
-        TimeManager.Instance!.SetTime(preset);
-        game.Host.RunFrames(1);
+        game.At(preset);
         return ((WindowGlass.Inside.Color, WindowGlass.Inside.Emission), (WindowGlass.Outside.Color, WindowGlass.Outside.Emission));
     }
 
