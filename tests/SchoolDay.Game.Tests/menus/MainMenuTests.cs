@@ -5,6 +5,7 @@ using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Services;
+using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Tests.Menus;
 
@@ -84,6 +85,35 @@ public sealed class MainMenuTests
 
         Assert.StartsWith(address, Assert.Single(menu.Host.Services.OpenedUrls), StringComparison.Ordinal);
         Assert.Equal(scene == MainMenuScene.Name && button == "Rate" ? 1 : 0, menu.Stored("RateUs"));
+    }
+
+    /// <summary>The menu's own buttons keep clear of the promotions the ads put on it, loaded or fallen back.</summary>
+    [Theory]
+    [InlineData(HomeMenuScene.Name, false)]
+    [InlineData(HomeMenuScene.Name, true)]
+    [InlineData(MainMenuScene.Name, false)]
+    public void No_button_of_the_menu_lies_under_an_ad(string scene, bool failing)
+    {
+        using var menu = new MenuHost(
+            scene,
+            host =>
+            {
+                host.Store.SetInt("FirstTime", 1);
+                Platform.Ads.AdNetworkSettings.Mode = failing ? Platform.Ads.AdMode.Fail : Platform.Ads.AdMode.House;
+            },
+            ads: true);
+
+        menu.Host.RunSeconds(3f);
+        var own = SceneObject.Find("Canvas")!.GetComponent<Canvas>();
+        var ads = SceneObject.FindComponents<Image>()
+            .Where(i => i.SceneObject.ActiveInHierarchy && i.EffectiveColor.A > 0 && i.RectTransform.Canvas != own)
+            .ToList();
+        Assert.NotEmpty(ads);
+        foreach (var button in SceneObject.FindComponents<Button>().Where(b => b.SceneObject.ActiveInHierarchy && b.GetComponent<RectTransform>()!.Canvas == own))
+        {
+            var rect = button.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.All(ads, ad => Assert.True(ad.ScreenRect.Intersect(rect) is { Width: 0 } or { Height: 0 }, $"{button.Name} lies under {ad.SceneObject.Name}"));
+        }
     }
 
     [Fact]

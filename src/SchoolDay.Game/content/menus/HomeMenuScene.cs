@@ -23,7 +23,8 @@ public static class HomeMenuScene
 
     static void Privacy(MainMenu menu, Canvas canvas, Platform.Audio.AudioSource click)
     {
-        var privacy = MenuParts.Pill(canvas, "Privacy", "Privacy policy", new Vector2(320f, 72f), new Vector2(40f, -40f), Anchors.BottomLeft, click, ButtonStyle.Secondary);
+        // under the other links: the bottom-left corner belongs to the in-house panel
+        var privacy = MenuParts.Pill(canvas, "Privacy", "Privacy policy", new Vector2(320f, 72f), new Vector2(240f, 728f), Anchors.TopLeft, click, ButtonStyle.Secondary);
         privacy.GetComponentInChildren<Text>(includeInactive: true)!.MaxSize = UiStyle.Small;
         privacy.OnClick.Bind(menu, nameof(MainMenu.PrivacyPolicy));
     }
