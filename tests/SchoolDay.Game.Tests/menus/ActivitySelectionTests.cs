@@ -80,6 +80,7 @@ public sealed class ActivitySelectionTests
             {
                 host.Store.SetInt("UnlockActivity", unlocked);
                 Translator.CurrentLanguage = language;
+                TextMeasurement.Measurer = new BoldTextMeasurer();
             });
             Assert.Equal(language, Translator.CurrentLanguage);
             var card = Selection.btn!.Transform.Parent!;
@@ -94,7 +95,8 @@ public sealed class ActivitySelectionTests
             Assert.True(Apart(name.ScreenRect, unlock.ScreenRect), $"{card.SceneObject.Name}: the unlock pill covers the name");
             Assert.True(Inside(unlock.ScreenRect, card.SceneObject.GetComponent<Image>()!.ScreenRect), $"{card.SceneObject.Name}: the unlock pill sticks out");
             Assert.All(name.Lines, l => Assert.True(l.X >= name.ScreenRect.X - 0.5f && l.X + l.Width <= name.ScreenRect.Right + 0.5f, $"{card.SceneObject.Name}: '{l.Text}' is cut off"));
-            Assert.All(caption.Lines, l => Assert.True(l.X >= icon.ScreenRect.Right - 0.5f && l.X + l.Width <= unlock.ScreenRect.Right, $"'{l.Text}' runs into the icon or the rim"));
+            var arrow = Assert.Single(icon.Lines);
+            Assert.All(caption.Lines, l => Assert.True(l.X > arrow.X + arrow.Width && l.X + l.Width <= unlock.ScreenRect.Right - (unlock.ScreenRect.Height * 0.15f), $"'{l.Text}' runs into the arrow or the rim"));
         }
     }
 

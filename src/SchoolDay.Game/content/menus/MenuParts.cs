@@ -38,9 +38,9 @@ internal static class MenuParts
         {
             var rect = caption.RectTransform;
             rect.Fill();
-            // the caption starts where the icon's box ends and keeps clear of the round end, so a
-            // long word shrinks instead of running into the icon or the rim
-            rect.SizeDelta = new Vector2(-size.Y * 1.35f, 0f);
+            // the caption starts past the icon and keeps clear of the round end, so a long word
+            // shrinks instead of running into the arrow or the rim
+            rect.SizeDelta = new Vector2(-size.Y * 1.15f, 0f);
             rect.AnchoredPosition = new Vector2(size.Y * 0.375f, 0f);
             var glyph = Ui.Label(button, "Icon", icon, caption.FontSize, new Vector2(size.Y * 0.8f, size.Y), new Vector2(size.Y * 0.25f, 0f), Anchors.Left);
             glyph.Color = caption.Color;
