@@ -116,8 +116,16 @@ public sealed class GpuMesh : IDisposable
         }
 
         Raylib.UploadMesh(ref mesh, false);
-        // drawing reads the GPU buffers only, so raylib's CPU copy would double the memory; the
-        // indices stay, as raylib draws indexed only while it holds them
+        KeepIndicesOnly(ref mesh);
+        return mesh;
+    }
+
+    /// <summary>
+    /// Lets go of an uploaded mesh's CPU copy: drawing reads the GPU buffers only, so it would double
+    /// the memory. The indices stay, as raylib draws indexed only while it holds them.
+    /// </summary>
+    public static unsafe void KeepIndicesOnly(ref Raylib_cs.Mesh mesh)
+    {
         Raylib.MemFree(mesh.Vertices);
         Raylib.MemFree(mesh.Normals);
         Raylib.MemFree(mesh.TexCoords);
@@ -126,7 +134,6 @@ public sealed class GpuMesh : IDisposable
         mesh.Normals = null;
         mesh.TexCoords = null;
         mesh.Tangents = null;
-        return mesh;
     }
 
     public void Dispose()

@@ -11,7 +11,8 @@ namespace SchoolDay.Desktop.Rendering;
 public sealed class MeshEntry(Mesh mesh)
 {
     readonly Geometry?[] geometry = new Geometry?[DetailLevels.Coarsest + 1];
-    readonly GpuMesh?[] gpu = new GpuMesh?[DetailLevels.Coarsest + 1];
+    readonly Geometry?[][] welded = [.. Enum.GetValues<MeshUse>().Select(_ => new Geometry?[DetailLevels.Coarsest + 1])];
+    readonly GpuMesh?[][] gpu = [.. Enum.GetValues<MeshUse>().Select(_ => new GpuMesh?[DetailLevels.Coarsest + 1])];
     (Vector3 Centre, float Radius)? bounds;
     bool released;
 
@@ -32,20 +33,29 @@ public sealed class MeshEntry(Mesh mesh)
         return geometry[level] ??= Copy(level);
     }
 
-    public GpuMesh Gpu(int level)
+    /// <summary>The geometry at <paramref name="level"/> with every vertex <paramref name="use"/> can't tell apart shared.</summary>
+    public Geometry Welded(int level, MeshUse use)
     {
         level = Math.Clamp(level, 0, DetailLevels.Coarsest);
-        if (gpu[level] is { } made)
+        return welded[(int)use][level] ??= Geometry(level).Welded(use);
+    }
+
+    /// <summary>The upload at <paramref name="level"/> for <paramref name="use"/>, with every vertex that use can't tell apart shared.</summary>
+    public GpuMesh Gpu(int level, MeshUse use = MeshUse.Textured)
+    {
+        level = Math.Clamp(level, 0, DetailLevels.Coarsest);
+        var copies = gpu[(int)use];
+        if (copies[level] is { } made)
         {
             return made;
         }
 
         if (Mesh.Shape == PrimitiveShape.None && level > 0 && Source(level - 1) == Source(level))
         {
-            return gpu[level] = Gpu(level - 1);
+            return copies[level] = Gpu(level - 1, use);
         }
 
-        return gpu[level] = new GpuMesh(Geometry(level));
+        return copies[level] = new GpuMesh(Welded(level, use));
     }
 
     /// <summary>The generated mesh drawn at <paramref name="level"/>: the low-detail copy that many steps down, or the coarsest there is.</summary>
@@ -76,7 +86,7 @@ public sealed class MeshEntry(Mesh mesh)
     public void Release()
     {
         released = true;
-        foreach (var g in gpu.Distinct())
+        foreach (var g in gpu.SelectMany(copies => copies).Distinct())
         {
             g?.Dispose();
         }

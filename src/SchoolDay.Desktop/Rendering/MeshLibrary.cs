@@ -17,7 +17,7 @@ public sealed class MeshLibrary : IDisposable
 
     public Geometry Geometry(Mesh mesh, int level = 0) => Entry(mesh).Geometry(level);
 
-    public GpuMesh Gpu(Mesh mesh, int level = 0) => Entry(mesh).Gpu(level);
+    public GpuMesh Gpu(Mesh mesh, int level = 0, MeshUse use = MeshUse.Textured) => Entry(mesh).Gpu(level, use);
 
     public (System.Numerics.Vector3 Centre, float Radius) Bounds(Mesh mesh) => Entry(mesh).Bounds;
 

@@ -34,7 +34,7 @@ public sealed class SceneRenderer : IDisposable
     readonly Dictionary<(GpuMesh, bool), DrawGroup> seeThrough = [];
     DrawGroup? seeThroughRun;
     readonly Dictionary<GpuMesh, DrawGroup> stillCasters = [];
-    readonly Dictionary<GpuMesh, DrawGroup> movingCasters = [];
+    readonly MergedCasters movingMerge = new();
 
     /// <summary>Casters whose both faces throw the shadow (open sheets: fan blades, signs), drawn without face culling.</summary>
     readonly Dictionary<GpuMesh, DrawGroup> twoSidedStill = [];
@@ -97,7 +97,7 @@ public sealed class SceneRenderer : IDisposable
         packed.Clear();
         seeThrough.Clear();
         stillCasters.Clear();
-        movingCasters.Clear();
+        movingMerge.Clear();
         twoSidedStill.Clear();
         twoSidedMoving.Clear();
     }
@@ -175,7 +175,7 @@ public sealed class SceneRenderer : IDisposable
         Clear(groups.Values);
         Clear(packed.Values);
         Clear(stillCasters.Values);
-        Clear(movingCasters.Values);
+        movingMerge.Clear();
         Clear(twoSidedStill.Values);
         Clear(twoSidedMoving.Values);
         anyMoving = false;
@@ -250,8 +250,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Files a renderer in view: with its colour in its matrix when its material is flat, else by material.</summary>
     void Add(MeshRenderer r, int level, Matrix4x4 raylib)
     {
-        var gpu = meshes.Gpu(r.Mesh, level);
         var m = r.Material;
+        var gpu = meshes.Gpu(r.Mesh, level, LitShaders.Packs(m) ? MeshUse.Flat : MeshUse.Textured);
         if (LitShaders.Packs(m))
         {
             Group(packed, (gpu, r.ReceiveShadows), gpu, null, r.ReceiveShadows).Transforms.Add(Pack(raylib, m, RenderSlot.Of(r).Person));
@@ -290,18 +290,29 @@ public sealed class SceneRenderer : IDisposable
         {
             if (stillLight.Sees(centre, radius))
             {
-                var gpu = meshes.Gpu(r.Mesh, Math.Max(DetailLevels.ForProp(radius), 1));
+                var gpu = meshes.Gpu(r.Mesh, Math.Max(DetailLevels.ForProp(radius), 1), MeshUse.Depth);
                 Group(r.TwoSidedShadows ? twoSidedStill : stillCasters, gpu, gpu, null, false).Transforms.Add(raylib);
             }
         }
         else if (sizeLevel != DetailLevels.Hidden && movingLight.Sees(centre, radius))
         {
-            var gpu = meshes.Gpu(r.Mesh, Math.Min(sizeLevel + 1, DetailLevels.Coarsest));
-            Group(r.TwoSidedShadows ? twoSidedMoving : movingCasters, gpu, gpu, null, false).Transforms.Add(raylib);
-            anyMoving = true;
+            var level = Math.Min(sizeLevel + 1, DetailLevels.Coarsest);
+            if (r.TwoSidedShadows)
+            {
+                var gpu = meshes.Gpu(r.Mesh, level, MeshUse.Depth);
+                Group(twoSidedMoving, gpu, gpu, null, false).Transforms.Add(raylib);
+                movingFiled = HashCode.Combine(movingFiled, gpu);
+            }
+            else
+            {
+                var geometry = meshes.Entry(r.Mesh).Welded(level, MeshUse.Depth);
+                movingMerge.Add(geometry, world);
 
-            // with no pose changed, what is filed changes only with the detail level or the light's reach
-            movingFiled = HashCode.Combine(movingFiled, gpu);
+                // with no pose changed, what is filed changes only with the detail level or the light's reach
+                movingFiled = HashCode.Combine(movingFiled, geometry);
+            }
+
+            anyMoving = true;
         }
     }
 
@@ -339,7 +350,7 @@ public sealed class SceneRenderer : IDisposable
         {
             if (batch.CastShadows && stillLight.Sees(batch.Gpu.Centre, batch.Gpu.Radius))
             {
-                Draw(batch.Far, shaders.Depth.Single.Material, Matrix4x4.Identity);
+                Draw(batch.Depth, shaders.Depth.Single.Material, Matrix4x4.Identity);
             }
         }
 
@@ -353,11 +364,8 @@ public sealed class SceneRenderer : IDisposable
 
     void DrawMovingCasters()
     {
-        foreach (var g in movingCasters.Values)
-        {
-            DrawCasters(g);
-        }
-
+        DrawCalls += movingMerge.Draw(shaders.Depth.Single.Material);
+        Triangles += movingMerge.Triangles;
         DrawTwoSided(twoSidedMoving);
     }
 
@@ -565,6 +573,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         statics.Dispose();
+        movingMerge.Dispose();
         meshes.Dispose();
         textures.Dispose();
         shaders.Dispose();

@@ -18,8 +18,11 @@ public sealed class StaticBatch : IDisposable
     {
         Key = key;
         Reaches = RoomsReached(renderers, meshes, rooms);
-        Gpu = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForProp, baked: key.Material == null));
-        Far = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForFarProp, baked: key.Material == null));
+        var use = key.Material == null ? MeshUse.Flat : MeshUse.Textured;
+        Gpu = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForProp, baked: key.Material == null).Welded(use));
+        var far = Merge(renderers, meshes, DetailLevels.ForFarProp, baked: key.Material == null);
+        Far = new GpuMesh(far.Welded(use));
+        Depth = CastShadows ? new GpuMesh(far.Welded(MeshUse.Depth)) : Far;
     }
 
     public StaticBatchKey Key { get; }
@@ -38,6 +41,9 @@ public sealed class StaticBatch : IDisposable
     public GpuMesh Gpu { get; }
 
     public GpuMesh Far { get; }
+
+    /// <summary>The far copy for the depth maps, whose vertices are one wherever their positions are.</summary>
+    public GpuMesh Depth { get; }
 
     /// <summary>The copy to draw for a camera at <paramref name="eye"/>.</summary>
     public GpuMesh For(Vector3 eye) => Vector3.Distance(eye, Gpu.Centre) - Gpu.Radius > FarFrom ? Far : Gpu;
@@ -119,5 +125,9 @@ public sealed class StaticBatch : IDisposable
     {
         Gpu.Dispose();
         Far.Dispose();
+        if (Depth != Far)
+        {
+            Depth.Dispose();
+        }
     }
 }
