@@ -160,7 +160,7 @@ public sealed class HudCache : IDisposable
                 hash.Add(image.Sprite?.Texture);
                 hash.Add(image.FillMethod);
                 hash.Add(image.FillAmount);
-                hash.Add(image.FillFromEnd);
+                hash.Add(image.FillsFromEnd);
                 hash.Add(image.ScreenCornerRadius);
                 hash.Add(image.Shadow);
                 // a drop shadow reaches past the picture

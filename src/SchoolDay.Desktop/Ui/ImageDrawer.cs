@@ -95,7 +95,7 @@ public sealed class ImageDrawer(TextureCache textures)
         var f = image.FillAmount;
         return image.FillMethod switch
         {
-            FillMethod.Horizontal when image.FillFromEnd => (new(r.Right - (r.Width * f), r.Y, r.Width * f, r.Height), new(1f - f, 0, f, 1)),
+            FillMethod.Horizontal when image.FillsFromEnd => (new(r.Right - (r.Width * f), r.Y, r.Width * f, r.Height), new(1f - f, 0, f, 1)),
             FillMethod.Horizontal => (new(r.X, r.Y, r.Width * f, r.Height), new(0, 0, f, 1)),
             FillMethod.Vertical when image.FillFromEnd => (new(r.X, r.Y, r.Width, r.Height * f), new(0, 0, 1, f)),
             FillMethod.Vertical => (new(r.X, r.Bottom - (r.Height * f), r.Width, r.Height * f), new(0, 1f - f, 1, f)),

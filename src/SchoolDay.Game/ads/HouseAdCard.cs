@@ -18,6 +18,8 @@ internal static class HouseAdCard
     public static SceneObject Build(Transform under, HousePromotion promotion, Action close)
     {
         var canvas = Ui.Canvas("House Interstitial", CardOrder, under);
+        // the full-screen card is the ad's own frame, its close button where the network puts it
+        canvas.GetComponent<RectTransform>()!.KeepContentLeftToRight = true;
         // a click beside the card closes it too
         Ui.Dim(canvas).SceneObject.AddComponent<Button>().OnClick.AddListener(close);
         var panel = Ui.Panel(canvas, "Card", new Vector2(1280, 720));

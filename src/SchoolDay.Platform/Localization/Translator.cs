@@ -36,6 +36,11 @@ public static class Translator
     static TermTable? table;
     static bool launchApplied;
 
+    /// <summary>The choice and the table <see cref="ReadsRightToLeft"/> was last worked out from.</summary>
+    static string? directionOf;
+    static TermTable? directionTable;
+    static bool rightToLeft;
+
     /// <summary>The language asked for at launch: it holds for the run without replacing the saved choice.</summary>
     static string? runLanguage;
 
@@ -44,6 +49,7 @@ public static class Translator
         table = null;
         launchApplied = false;
         runLanguage = null;
+        directionOf = null;
         Warned.Clear();
         Parameters.Clear();
         LanguageChanged = null;
@@ -88,6 +94,34 @@ public static class Translator
             LanguageChanged?.Invoke();
         }
     }
+
+    /// <summary>
+    /// Whether the current language reads right to left, so the interface mirrors. Every laid-out
+    /// element asks, many times a frame: the answer is kept while the stored choice (the same string),
+    /// the run's language and the table stay the same.
+    /// </summary>
+    public static bool ReadsRightToLeft
+    {
+        get
+        {
+            ApplyLaunchLanguage();
+            var chosen = runLanguage ?? Store.GetString(LanguageKey);
+            if (!ReferenceEquals(chosen, directionOf) || table == null || !ReferenceEquals(table, directionTable))
+            {
+                rightToLeft = IsRightToLeft(CurrentLanguage);
+                (directionOf, directionTable) = (chosen, table);
+            }
+
+            return rightToLeft;
+        }
+    }
+
+    /// <summary>
+    /// A line put together from translated pieces and numbers, in reading order, made ready to draw:
+    /// Arabic is shaped and the line reversed, with its numbers and Latin words kept in their order.
+    /// Fixing each piece before joining them would put the numbers on the wrong side.
+    /// </summary>
+    public static string ForDrawing(string line) => ReadsRightToLeft ? RightToLeftFixer.Fix(line) : line;
 
     public static bool IsRightToLeft(string language) =>
         language.ToLowerInvariant() is "arabic" or "ar" or "hebrew" or "he" or "persian" or "fa" or "urdu" or "ur";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.UI;
@@ -6,7 +7,8 @@ namespace SchoolDay.Platform.UI;
 /// <summary>
 /// A screen-space canvas: the root of a tree of <see cref="RectTransform"/> elements laid out at a
 /// reference resolution of 1920 x 1080 and scaled to the window (width and height weighed by
-/// <see cref="MatchWidthOrHeight"/>). Canvases draw in ascending <see cref="SortingOrder"/>; a renderer
+/// <see cref="MatchWidthOrHeight"/>); in a language read right to left it is laid out mirrored
+/// (see <see cref="RectTransform.KeepContentLeftToRight"/>). Canvases draw in ascending <see cref="SortingOrder"/>; a renderer
 /// gets them, and their elements in draw order, from <see cref="UiScreen"/>.
 /// </summary>
 public sealed class Canvas : Component
@@ -54,7 +56,7 @@ public sealed class Canvas : Component
         get
         {
             var scale = ScaleFactor;
-            return new RectPlacement(Vector2.Zero, new Vector2(scale), ScreenSize / scale);
+            return new RectPlacement(Vector2.Zero, new Vector2(scale), ScreenSize / scale, Translator.ReadsRightToLeft);
         }
     }
 }

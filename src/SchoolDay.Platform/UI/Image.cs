@@ -23,6 +23,9 @@ public sealed class Image : Graphic
     /// <summary>Horizontal fill from the right, vertical from the top, radial counter-clockwise.</summary>
     public bool FillFromEnd { get; set; }
 
+    /// <summary>Where a renderer starts the fill: a bar fills from the right on a mirrored screen, a clock's sweep turns as set.</summary>
+    public bool FillsFromEnd => FillMethod == FillMethod.Horizontal && RectTransform.Placement.Mirrored ? !FillFromEnd : FillFromEnd;
+
     public bool PreserveAspect { get; set; }
 
     public float CornerRadius { get; set; }

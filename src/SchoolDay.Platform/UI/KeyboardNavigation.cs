@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.UI;
@@ -139,7 +140,7 @@ public sealed class KeyboardNavigation : Component
         Focus(all[next]);
     }
 
-    /// <summary>The buttons a pointer could click now, in reading order: rows from the top, left to right.</summary>
+    /// <summary>The buttons a pointer could click now, in reading order: rows from the top, each the way the language reads.</summary>
     static List<Selectable> Candidates()
     {
         var found = new List<Selectable>();
@@ -154,7 +155,7 @@ public sealed class KeyboardNavigation : Component
         return ReadingOrder(found);
     }
 
-    /// <summary>Rows from the top (buttons whose centres are within half a button's height share a row), each left to right.</summary>
+    /// <summary>Rows from the top (buttons whose centres are within half a button's height share a row), each the way the language reads.</summary>
     static List<Selectable> ReadingOrder(List<Selectable> controls)
     {
         controls.Sort((a, b) => Centre(a).Y.CompareTo(Centre(b).Y));
@@ -164,16 +165,19 @@ public sealed class KeyboardNavigation : Component
         {
             if (row.Count > 0 && Centre(c).Y - Centre(row[0]).Y > 0.5f * Height(row[0]))
             {
-                ordered.AddRange(row.OrderBy(r => Centre(r).X));
+                ordered.AddRange(Along(row));
                 row.Clear();
             }
 
             row.Add(c);
         }
 
-        ordered.AddRange(row.OrderBy(r => Centre(r).X));
+        ordered.AddRange(Along(row));
         return ordered;
     }
+
+    static IEnumerable<Selectable> Along(List<Selectable> row) =>
+        Translator.ReadsRightToLeft ? row.OrderByDescending(r => Centre(r).X) : row.OrderBy(r => Centre(r).X);
 
     static Vector2 Centre(Selectable s) => s.GetComponent<RectTransform>()!.ScreenRect.Center;
 

@@ -13,6 +13,10 @@ namespace SchoolDay.Platform.UI;
 /// <see cref="AnchoredPosition"/>, or put it at a screen point with <see cref="ScreenPosition"/>.
 /// Reparenting with the world pose kept (<see cref="Transform.SetParent"/>) keeps the element's pivot
 /// where it was on screen.
+/// In a language read right to left every element is placed as its mirror image inside its parent
+/// (an element anchored at the top left with 40 units to the right sits 40 units in from the top
+/// right), so a screen built once reads the other way; <see cref="KeepContentLeftToRight"/> keeps
+/// what is inside an element as built.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -25,6 +29,16 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition { get; set; }
 
     public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    /// <summary>
+    /// Set on what keeps its left and right whatever the language: a picture, a logo, the thumb
+    /// controls whose sides mean directions. The element itself moves with the screen; everything
+    /// inside it is placed as built (a holder stretched over the screen keeps its controls where they are).
+    /// </summary>
+    public bool KeepContentLeftToRight { get; set; }
+
+    /// <summary>Whether this element is placed mirrored in its parent.</summary>
+    public bool IsMirrored => SceneObject.GetComponent<Canvas>() == null && ParentPlacement().Mirrored;
 
     /// <summary>A control's own feedback scale (a pressed button's 0.95), on top of the transform's scale.</summary>
     public float FeedbackScale { get; set; } = 1f;
@@ -69,16 +83,18 @@ public sealed class RectTransform : Component
         get
         {
             var p = Placement;
-            return p.Origin + (p.Size * Pivot * p.Unit);
+            return p.Origin + (p.Size * Placed(Pivot, IsMirrored) * p.Unit);
         }
         set
         {
             var parent = ParentPlacement();
-            AnchoredPosition = parent.ToLocal(value) - AnchorPivotPoint(parent.Size);
+            var mirrored = parent.Mirrored;
+            var offset = parent.ToLocal(value) - AnchorPivotPoint(parent.Size, mirrored);
+            AnchoredPosition = mirrored ? new Vector2(-offset.X, offset.Y) : offset;
         }
     }
 
-    /// <summary>Where the element is drawn: its own canvas fills the screen, others follow their parent.</summary>
+    /// <summary>Where the element is drawn: its own canvas fills the screen, others follow their parent; <see cref="RectPlacement.Mirrored"/> tells how its children are.</summary>
     public RectPlacement Placement
     {
         get
@@ -86,15 +102,18 @@ public sealed class RectTransform : Component
             var canvas = SceneObject.GetComponent<Canvas>();
             if (canvas != null)
             {
-                return canvas.Placement;
+                var own = canvas.Placement;
+                return own with { Mirrored = own.Mirrored && !KeepContentLeftToRight };
             }
 
             var parent = ParentPlacement();
+            var mirrored = parent.Mirrored;
             var size = (parent.Size * (AnchorMax - AnchorMin)) + SizeDelta;
             var scale = Transform.LocalScale;
             var unit = parent.Unit * new Vector2(scale.X, scale.Y) * FeedbackScale;
-            var pivot = parent.ToScreen(AnchorPivotPoint(parent.Size) + AnchoredPosition);
-            return new RectPlacement(pivot - (size * Pivot * unit), unit, size);
+            var offset = mirrored ? new Vector2(-AnchoredPosition.X, AnchoredPosition.Y) : AnchoredPosition;
+            var pivot = parent.ToScreen(AnchorPivotPoint(parent.Size, mirrored) + offset);
+            return new RectPlacement(pivot - (size * Placed(Pivot, mirrored) * unit), unit, size, mirrored && !KeepContentLeftToRight);
         }
     }
 
@@ -116,11 +135,22 @@ public sealed class RectTransform : Component
         return this;
     }
 
-    Vector2 AnchorPivotPoint(Vector2 parentSize)
+    /// <summary>A screen-pixel move as a change of <see cref="AnchoredPosition"/>: mirrored, right is the other way.</summary>
+    public Vector2 AnchoredDelta(Vector2 screenDelta)
     {
-        var min = parentSize * AnchorMin;
-        var max = parentSize * AnchorMax;
-        return min + ((max - min) * Pivot);
+        var delta = screenDelta / Placement.Unit;
+        return IsMirrored ? new Vector2(-delta.X, delta.Y) : delta;
+    }
+
+    /// <summary>A point given as a share of a rectangle (anchor, pivot), where it falls with the rectangle mirrored.</summary>
+    static Vector2 Placed(Vector2 share, bool mirrored) => mirrored ? new Vector2(1f - share.X, share.Y) : share;
+
+    Vector2 AnchorPivotPoint(Vector2 parentSize, bool mirrored)
+    {
+        // mirrored, the anchors' left and right swap over
+        var min = parentSize * (mirrored ? new Vector2(1f - AnchorMax.X, AnchorMin.Y) : AnchorMin);
+        var max = parentSize * (mirrored ? new Vector2(1f - AnchorMin.X, AnchorMax.Y) : AnchorMax);
+        return min + ((max - min) * Placed(Pivot, mirrored));
     }
 
     RectPlacement ParentPlacement() =>

@@ -6,7 +6,7 @@ namespace SchoolDay.Platform.UI;
 /// <summary>
 /// Moves <see cref="Content"/> inside <see cref="Viewport"/> (which clips) by dragging and by the wheel,
 /// along the allowed axes. After every frame the content is held inside the viewport: content smaller
-/// than the viewport sits at its start (left, top), larger content never leaves a gap at either end.
+/// than the viewport sits at its start (left, or right on a mirrored screen; top), larger content never leaves a gap at either end.
 /// So code may set the content's anchored position to anything, e.g. x = 50000 to go to the start.
 /// </summary>
 public sealed class ScrollView : Component, IBeginDrag, IDrag, IScroll
@@ -30,7 +30,7 @@ public sealed class ScrollView : Component, IBeginDrag, IDrag, IScroll
     {
         if (Content != null && IsInteractable())
         {
-            Content.AnchoredPosition += Masked(data.Delta / Content.Placement.Unit);
+            Content.AnchoredPosition += Masked(Content.AnchoredDelta(data.Delta));
             Clamp();
         }
     }
@@ -60,10 +60,11 @@ public sealed class ScrollView : Component, IBeginDrag, IDrag, IScroll
         }
 
         var c = Content.ScreenRect;
-        var shift = new Vector2(Shift(c.X, c.Right, v.X, v.Right), Shift(c.Y, c.Bottom, v.Y, v.Bottom));
+        var across = Content.IsMirrored ? -Shift(-c.Right, -c.X, -v.Right, -v.X) : Shift(c.X, c.Right, v.X, v.Right);
+        var shift = new Vector2(across, Shift(c.Y, c.Bottom, v.Y, v.Bottom));
         if (shift != Vector2.Zero)
         {
-            Content.AnchoredPosition += shift / Content.Placement.Unit;
+            Content.AnchoredPosition += Content.AnchoredDelta(shift);
         }
     }
 

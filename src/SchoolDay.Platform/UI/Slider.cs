@@ -5,7 +5,7 @@ namespace SchoolDay.Platform.UI;
 
 /// <summary>
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/> (whole numbers optional), shown by
-/// stretching <see cref="FillRect"/> across the slider from the left and placing the optional
+/// stretching <see cref="FillRect"/> across the slider from the left (the right, mirrored) and placing the optional
 /// <see cref="HandleRect"/>. Dragging along it sets the value; a non-interactable slider is a progress bar.
 /// <see cref="OnValueChanged"/> runs whenever the value actually changes.
 /// </summary>
@@ -82,10 +82,12 @@ public sealed class Slider : Selectable, IDrag, IBeginDrag
             return;
         }
 
-        var rect = GetComponent<RectTransform>()?.ScreenRect;
-        if (rect is { Width: > 0 } r)
+        var rect = GetComponent<RectTransform>();
+        if (rect?.ScreenRect is { Width: > 0 } r)
         {
-            NormalizedValue = Math.Clamp((data.Position.X - r.X) / r.Width, 0f, 1f);
+            // mirrored, the fill grows from the right edge
+            var along = rect.Placement.Mirrored ? r.Right - data.Position.X : data.Position.X - r.X;
+            NormalizedValue = Math.Clamp(along / r.Width, 0f, 1f);
         }
     }
 

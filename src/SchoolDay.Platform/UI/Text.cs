@@ -5,6 +5,9 @@ namespace SchoolDay.Platform.UI;
 /// size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the rectangle is used. A renderer
 /// draws each of <see cref="Lines"/> at its pixel position in <see cref="ScreenFontSize"/> pixels with
 /// <see cref="Graphic.EffectiveColor"/>, and an outline in <see cref="OutlineColor"/> when one is set.
+/// Placed mirrored (a language read right to left), left and right alignment swap, so a label set
+/// to start at the left starts at the right, wrapped lines too, and a text that is only an arrow
+/// points the other way: a back arrow points back whichever way the screen reads.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -33,17 +36,19 @@ public sealed class Text : Graphic
     {
         get
         {
-            var rect = ScreenRect;
+            var placement = RectTransform.Placement;
+            var rect = placement.Rect;
             var px = ScreenFontSize;
             var measurer = TextMeasurement.Measurer;
-            var lines = Break(px, rect.Width, measurer);
+            var lines = Break(placement.Mirrored ? PointedBack(Value) : Value, px, rect.Width, measurer);
             var lineHeight = measurer.LineHeight(px);
             var top = rect.Y + ((rect.Height - (lines.Count * lineHeight)) * Vertical);
+            var across = placement.Mirrored ? 1f - Horizontal : Horizontal;
             var result = new List<TextLine>(lines.Count);
             for (var i = 0; i < lines.Count; i++)
             {
                 var width = measurer.MeasureWidth(lines[i], px);
-                result.Add(new TextLine(lines[i], rect.X + ((rect.Width - width) * Horizontal), top + (i * lineHeight), width));
+                result.Add(new TextLine(lines[i], rect.X + ((rect.Width - width) * across), top + (i * lineHeight), width));
             }
 
             return result;
@@ -54,8 +59,21 @@ public sealed class Text : Graphic
 
     float Vertical => (int)Alignment / 3 / 2f;
 
-    List<string> Break(float px, float width, ITextMeasurer measurer) =>
-        Wrap ? TextWrapper.Wrap(Value, px, width, measurer) : [.. Value.Split('\n')];
+    List<string> Break(string value, float px, float width, ITextMeasurer measurer) =>
+        Wrap ? TextWrapper.Wrap(value, px, width, measurer) : [.. value.Split('\n')];
+
+    static string PointedBack(string value) => value switch
+    {
+        "<" => ">",
+        ">" => "<",
+        "\u25C0" => "\u25B6",
+        "\u25B6" => "\u25C0",
+        "\u2190" => "\u2192",
+        "\u2192" => "\u2190",
+        "\u2039" => "\u203A",
+        "\u203A" => "\u2039",
+        _ => value,
+    };
 
     float ResolvedSize()
     {
@@ -79,7 +97,7 @@ public sealed class Text : Graphic
 
     bool Fits(float px, ScreenRect rect, ITextMeasurer measurer)
     {
-        var lines = Break(px, rect.Width, measurer);
+        var lines = Break(Value, px, rect.Width, measurer);
         return lines.Count * measurer.LineHeight(px) <= rect.Height + 0.01f
             && lines.All(l => measurer.MeasureWidth(l, px) <= rect.Width + 0.01f);
     }

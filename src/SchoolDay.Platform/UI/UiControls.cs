@@ -78,6 +78,8 @@ public static class UiControls
     {
         var pad = Ui.Image(parent, name, Color.White.WithAlpha(UiStyle.ControlAlpha), size, at, anchor);
         pad.CornerRadius = size.Y;
+        // the knob follows the thumb: its sides are directions, not reading order
+        pad.RectTransform.KeepContentLeftToRight = true;
         var stick = pad.SceneObject.AddComponent<OnScreenJoystick>();
         stick.HorizontalAxis = horizontal;
         stick.VerticalAxis = vertical;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Platform.Tests.UI;
@@ -59,6 +60,24 @@ public sealed class KeyboardNavigationTests : IDisposable
     public void Arrows_go_to_the_nearest_button_that_way_and_Tab_steps_in_reading_order(KeyCode[] presses, string expected)
     {
         Assert.Equal("A", Focused);
+        foreach (var key in presses)
+        {
+            Tap(key);
+        }
+
+        Assert.Equal(expected, Focused);
+    }
+
+    /// <summary>Mirrored in Arabic, A stands at the top right: reading order runs from it leftwards.</summary>
+    [Theory]
+    [InlineData(new[] { KeyCode.Tab }, "B")]
+    [InlineData(new[] { KeyCode.Tab, KeyCode.Tab, KeyCode.Tab }, "D")]
+    [InlineData(new[] { KeyCode.LeftArrow }, "B")]
+    [InlineData(new[] { KeyCode.RightArrow }, "A")]
+    public void In_arabic_Tab_and_the_arrows_follow_the_mirrored_screen(KeyCode[] presses, string expected)
+    {
+        Translator.Table = TermTable.Parse("Term,English,Arabic\n");
+        Translator.CurrentLanguage = "Arabic";
         foreach (var key in presses)
         {
             Tap(key);

@@ -27,6 +27,8 @@ internal static class LevelControls
     public static Parts Build(Component play, GameManager game)
     {
         var parent = Ui.Element(play, "Controls");
+        // the pad's halves turn her left and right, and the tutorial's balloons point at where they are
+        parent.KeepContentLeftToRight = true;
         var walking = Ui.Element(parent, "Walking");
         var steer = Pad(walking, "Steer");
         var walk = Hold(walking, "Walk", "Walk", new(220f, 220f), new(-60f, -60f), [KeyCode.W, KeyCode.UpArrow]);

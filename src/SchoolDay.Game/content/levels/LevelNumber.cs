@@ -18,7 +18,7 @@ public sealed class LevelNumber : Component
 
     protected override void OnDisabled() => Translator.LanguageChanged -= Show;
 
-    public static string Of(int level) => Translator.GetTranslation(Term) + " " + (level + 1);
+    public static string Of(int level) => Translator.ForDrawing(Translator.GetTranslation(Term, fixForRightToLeft: false) + " " + (level + 1));
 
     void Show()
     {

@@ -4,7 +4,6 @@ using SchoolDay.Game.LevelMode;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Input;
-using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
@@ -81,8 +80,7 @@ internal static class LevelTopBar
     static void MissionPanel(Component play, GameManager game)
     {
         var panel = Ui.Panel(play, "MissionBrief2", new(680f, 150f), new(24f, 136f), Anchors.TopLeft);
-        var reading = Translator.IsRightToLeft(Translator.CurrentLanguage) ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft;
-        Ui.Label(panel, "Instruction", "", UiStyle.Small, new(600f, 130f), new(UiStyle.Padding, 0f), Anchors.Left, reading);
+        Ui.Label(panel, "Instruction", "", UiStyle.Small, new(600f, 130f), new(UiStyle.Padding, 0f), Anchors.Left, TextAlignment.MiddleLeft);
         panel.SceneObject.AddComponent<Animator>().Controller = MissionAnimation.Controller;
         game.MissionBrief2 = panel.SceneObject;
         panel.SceneObject.SetActive(false);

@@ -25,9 +25,12 @@ internal static class ShowroomHud
         back.OnClick.Bind(room, nameof(CarSelection.BackFun));
         MenuParts.TitlePlate(canvas, "Choose your pupil");
         Cash(canvas, room, click);
-        room.Leftbtn = Arrow(canvas, "Left", "<", -1f, KeyCode.LeftArrow, room, nameof(CarSelection.LeftBtn), click);
+        // the pupils stand in a row in the room: each arrow points at the next one that way
+        var arrows = Ui.Element(canvas, "Arrows");
+        arrows.KeepContentLeftToRight = true;
+        room.Leftbtn = Arrow(arrows, "Left", "<", -1f, KeyCode.LeftArrow, room, nameof(CarSelection.LeftBtn), click);
         room.Leftbtn.SetActive(false);
-        room.Rightbtn = Arrow(canvas, "Right", ">", 1f, KeyCode.RightArrow, room, nameof(CarSelection.RightBtn), click);
+        room.Rightbtn = Arrow(arrows, "Right", ">", 1f, KeyCode.RightArrow, room, nameof(CarSelection.RightBtn), click);
         var play = Footer(canvas, room, click);
 
         var lockImage = Padlock.Build(canvas, new Vector2(250f, 250f), Anchors.Top, 140f);
@@ -52,9 +55,9 @@ internal static class ShowroomHud
         key.OnlyWhenUncovered = true;
     }
 
-    static SceneObject Arrow(Canvas canvas, string name, string glyph, float side, KeyCode key, CarSelection room, string operation, AudioSource click)
+    static SceneObject Arrow(Component holder, string name, string glyph, float side, KeyCode key, CarSelection room, string operation, AudioSource click)
     {
-        var arrow = MenuParts.Round(canvas, name, glyph, 150f, new Vector2(side * -60f, 0f), side < 0 ? Anchors.Left : Anchors.Right, click, ButtonStyle.Primary);
+        var arrow = MenuParts.Round(holder, name, glyph, 150f, new Vector2(side * -60f, 0f), side < 0 ? Anchors.Left : Anchors.Right, click, ButtonStyle.Primary);
         arrow.OnClick.Bind(room, operation);
         var keys = arrow.SceneObject.AddComponent<KeyShortcut>();
         keys.Key = key;

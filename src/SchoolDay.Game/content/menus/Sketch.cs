@@ -33,6 +33,8 @@ internal static class Sketch
         var frame = Ui.Image(parent, name, Color.FromHex(hex), size, at, anchor);
         frame.CornerRadius = radius;
         frame.RaycastTarget = false;
+        // a picture, not a line to read: a bed or a clock drawn the other way round would look wrong
+        frame.RectTransform.KeepContentLeftToRight = true;
         return frame;
     }
 }

@@ -18,6 +18,8 @@ internal static class TitleLogo
     public static RectTransform Build(Component parent, Vector2 at, Vector2 anchor, float scale = 1f)
     {
         var logo = Ui.Element(parent, "TitleLogo", new Vector2(860f, 330f) * scale, at, anchor);
+        // the name is the same in every language, and a mirrored layout would swap its two words
+        logo.KeepContentLeftToRight = true;
         MenuParts.Tween(logo.SceneObject, "Breathe", TweenKind.ScalePulse, 0.025f, 3.2f, loop: true);
 
         var sun = Ui.Image(logo, "Sun", UiStyle.Sunflower, new Vector2(150f, 150f) * scale, new Vector2(-30f, -40f) * scale, Anchors.TopRight);

@@ -64,7 +64,9 @@ public static class JigsawPanel
         manager.PreviewSprite = Previews.Value;
         manager.TotalPuzzlePieces = JigsawCut.Count;
         var slots = Board(root);
-        manager.PuzzleContainer = Ui.Element(root, "Puzzles").SceneObject;
+        var puzzles = Ui.Element(root, "Puzzles");
+        puzzles.KeepContentLeftToRight = true;
+        manager.PuzzleContainer = puzzles.SceneObject;
         for (var p = 0; p < Pictures.Length; p++)
         {
             Puzzle(manager.PuzzleContainer.Transform, p, slots).SetActive(p == 0);
@@ -90,6 +92,8 @@ public static class JigsawPanel
     {
         var board = Ui.Image(root, "Board", Color.White, new Vector2(BoardSize, BoardSize), new Vector2(0f, 80f), sprite: BoardPicture.Value);
         board.RaycastTarget = false;
+        // each slot sits where its piece of the picture goes: a mirrored board would put them apart
+        board.RectTransform.KeepContentLeftToRight = true;
         var slots = new Droper[JigsawCut.Count];
         for (var i = 0; i < slots.Length; i++)
         {

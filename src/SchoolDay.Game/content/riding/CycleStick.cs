@@ -9,6 +9,7 @@ internal static class CycleStick
     {
         var controls = canvas.Transform.Find("Controls")!.SceneObject.GetComponent<RectTransform>()!;
         var riding = Ui.Element(controls, "CycleControls");
+        riding.KeepContentLeftToRight = true;
         UiControls.Joystick(riding, "Cycle Joystick", new(300f, 300f), new(70f, -70f), Anchors.BottomLeft, "Horizontal2", "Vertical2");
         riding.SceneObject.SetActive(false);
         return riding;

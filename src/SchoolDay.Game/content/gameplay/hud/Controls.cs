@@ -18,14 +18,17 @@ internal static class Controls
         var all = Ui.Element(canvas, "Controls");
         ui.Controls = Ui.Group(all);
 
-        var walking = Ui.Element(all, "PlayerControls");
+        // where the thumbs rest, not a line to read: the stick stays on the left in every language
+        var thumbs = Ui.Element(all, "Thumbs");
+        thumbs.KeepContentLeftToRight = true;
+        var walking = Ui.Element(thumbs, "PlayerControls");
         UiControls.Joystick(walking, "Joystick", new(300f, 300f), new(70f, -70f), Anchors.BottomLeft);
         HudParts.Localized(UiControls.ControlButton(walking, "Jump", "Jump", new(170f, 170f), new(-70f, -70f), Anchors.BottomRight, tap: true, caption: "Jump"));
         var run = UiControls.ControlButton(walking, "Run", "Run", new(130f, 130f), new(-90f, -270f), Anchors.BottomRight, tap: true, caption: "Run");
         HudParts.Localized(run);
         run.SceneObject.AddComponent<RunToggleLight>().Face = run.GetComponent<Image>();
 
-        var driving = Ui.Element(all, "CarControls");
+        var driving = Ui.Element(thumbs, "CarControls");
         HudParts.Localized(UiControls.ControlButton(driving, "Brake", "Brake", new(200f, 200f), new(70f, -70f), Anchors.BottomLeft, caption: "Brake"));
         HudParts.Localized(UiControls.ControlButton(driving, "Accelerate", "Accelerate", new(200f, 200f), new(-70f, -70f), Anchors.BottomRight, caption: "Go"));
         driving.SceneObject.SetActive(false);
@@ -34,7 +37,7 @@ internal static class Controls
         ui.CarControls = [driving.SceneObject];
         var pictures = ActionPictures();
         ui.ActionButtonSprite = pictures;
-        return ActionButton(all, pictures[1]);
+        return ActionButton(thumbs, pictures[1]);
     }
 
     /// <summary>The in-world action button: hidden until a volume offers it, at full strength so it is noticed.</summary>

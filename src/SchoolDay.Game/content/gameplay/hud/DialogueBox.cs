@@ -2,7 +2,6 @@ using System.Numerics;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Animation;
-using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
@@ -20,7 +19,6 @@ internal static class DialogueBox
 
     public static void Build(Canvas canvas, DialogueManager dialogue, AudioManager audio)
     {
-        var reading = Translator.IsRightToLeft(Translator.CurrentLanguage);
         var box = Ui.Element(canvas, "DialogueBox", new(Width, Height), new(0f, -40f), Anchors.Bottom);
         var group = Ui.Group(box);
         group.Alpha = 0f;
@@ -31,14 +29,14 @@ internal static class DialogueBox
         box.SceneObject.AddComponent<DialogueBoxSlide>();
 
         Ui.Panel(box, "Panel");
-        var tab = Ui.Image(box, "NameTab", UiStyle.Sunflower, new(400f, 72f), new(reading ? -48f : 48f, -52f), reading ? Anchors.TopRight : Anchors.TopLeft);
+        var tab = Ui.Image(box, "NameTab", UiStyle.Sunflower, new(400f, 72f), new(48f, -52f), Anchors.TopLeft);
         tab.CornerRadius = 36f;
         tab.Shadow = true;
         tab.RaycastTarget = false;
         dialogue.nameText = Ui.Label(tab, "Name", "", UiStyle.Body, new(360f, 64f));
 
         var textWidth = Width - (2f * UiStyle.Padding) - ButtonColumn;
-        dialogue.dialogueText = Ui.Label(box, "Sentence", "", UiStyle.Body, new(textWidth, Height - 70f), new(UiStyle.Padding, 14f), Anchors.Left, reading ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft);
+        dialogue.dialogueText = Ui.Label(box, "Sentence", "", UiStyle.Body, new(textWidth, Height - 70f), new(UiStyle.Padding, 14f), Anchors.Left, TextAlignment.MiddleLeft);
 
         var next = HudParts.Localized(Ui.Button(box, "DialogueContinue", "Next", new(210f, 80f), new(-UiStyle.Padding, -50f), Anchors.Right));
         next.OnClick.Bind(audio, nameof(AudioManager.buttonClick));

@@ -1,6 +1,5 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Animation;
-using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
@@ -18,8 +17,7 @@ internal static class HelpPanel
         ui.infoPanel = panel.SceneObject;
         panel.SceneObject.AddComponent<Animator>().Controller = new AnimatorController("Help panel").Bool("Open", true).Bool("Close");
         panel.SceneObject.AddComponent<HelpPanelSlide>();
-        var reading = Translator.IsRightToLeft(Translator.CurrentLanguage) ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft;
-        ui.infoText = Ui.Label(panel, "Info", "", UiStyle.Small, new(500f, 140f), new(UiStyle.Padding, 0f), Anchors.Left, reading);
+        ui.infoText = Ui.Label(panel, "Info", "", UiStyle.Small, new(500f, 140f), new(UiStyle.Padding, 0f), Anchors.Left, TextAlignment.MiddleLeft);
 
         var hide = Ui.Button(panel, "Hide", "<", new(64f, 64f), new(-20f, 0f), Anchors.Right, ButtonStyle.Secondary);
         hide.OnClick.Bind(audio, nameof(AudioManager.buttonClick));

@@ -44,7 +44,7 @@ public sealed class HudCounter : Component
         }
     }
 
-    void Refresh() => Label.Value = $"{Translator.GetTranslation(Term)} {Math.Min(Count, Goal)}/{Goal}";
+    void Refresh() => Label.Value = Translator.ForDrawing($"{Translator.GetTranslation(Term, fixForRightToLeft: false)} {Math.Min(Count, Goal)}/{Goal}");
 
     /// <summary>Builds the badge hidden on the HUD's canvas.</summary>
     public static HudCounter Build(Canvas canvas, string name, string term, int goal, Platform.Rendering.Color dot)
