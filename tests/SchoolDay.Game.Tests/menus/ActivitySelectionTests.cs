@@ -96,7 +96,14 @@ public sealed class ActivitySelectionTests
             Assert.True(Inside(unlock.ScreenRect, card.SceneObject.GetComponent<Image>()!.ScreenRect), $"{card.SceneObject.Name}: the unlock pill sticks out");
             Assert.All(name.Lines, l => Assert.True(l.X >= name.ScreenRect.X - 0.5f && l.X + l.Width <= name.ScreenRect.Right + 0.5f, $"{card.SceneObject.Name}: '{l.Text}' is cut off"));
             var arrow = Assert.Single(icon.Lines);
-            Assert.All(caption.Lines, l => Assert.True(l.X > arrow.X + arrow.Width && l.X + l.Width <= unlock.ScreenRect.Right - (unlock.ScreenRect.Height * 0.15f), $"'{l.Text}' runs into the arrow or the rim"));
+            var rim = unlock.ScreenRect.Height * 0.15f;
+            // the arrow leads the word: on its left, or on its right where the screen reads right to left
+            var fromRight = Translator.IsRightToLeft(language);
+            Assert.All(caption.Lines, l => Assert.True(
+                fromRight
+                    ? l.X + l.Width < arrow.X && l.X >= unlock.ScreenRect.X + rim
+                    : l.X > arrow.X + arrow.Width && l.X + l.Width <= unlock.ScreenRect.Right - rim,
+                $"'{l.Text}' runs into the arrow or the rim"));
         }
     }
 
