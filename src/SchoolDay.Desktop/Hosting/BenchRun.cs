@@ -6,15 +6,18 @@ using SchoolDay.Platform.Logging;
 namespace SchoolDay.Desktop.Hosting;
 
 /// <summary>
-/// --bench: one second to settle, then the measured seconds of the game, then two frames' raylib
-/// calls taped and replayed bare, in turn, for as long, so raylib's own rate for the same draw list
-/// stands beside ours.
+/// --bench: one second to settle, then the measured seconds of the game, then a few frames' raylib
+/// calls taped, and the two most like the run's frames (<see cref="TapeChoice"/>) replayed bare, in
+/// turn, for as long, with raylib's own loop, so raylib's own rate for the same draw list stands
+/// beside ours.
 /// </summary>
 public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func<(int Still, int Moving)> shadowDraws, RenderScale scale)
 {
     const float WarmUp = 1f;
     const int TapedFrames = 2;
+    const int Candidates = 8;
     readonly List<IReadOnlyList<Action>> tapes = [];
+    readonly List<TapeChoice.Load> loads = [];
     bool taping;
     double firstFrameMs;
     (double Process, double Thread)? cpuFrom;
@@ -34,8 +37,8 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
     /// <summary>True for the frames whose draw calls are taped.</summary>
     public bool TapeThisFrame { get; private set; }
 
-    /// <summary>Called after each frame; true when the run is over and reported.</summary>
-    public bool Advance(double time, int drawCalls)
+    /// <summary>Called after each frame with what it sent; true when the run is over and reported.</summary>
+    public bool Advance(double time, TapeChoice.Load load)
     {
         timer.Recording = time >= WarmUp && !taping;
         if (timer.Recording && cpuFrom == null)
@@ -61,16 +64,19 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
         if (TapeThisFrame)
         {
             tapes.Add(DrawTape.Stop());
+            loads.Add(load);
         }
 
-        taping = TapeThisFrame = tapes.Count < TapedFrames;
+        taping = TapeThisFrame = tapes.Count < Candidates;
         if (taping)
         {
             return false;
         }
 
+        var median = timer.Median;
+        var chosen = TapeChoice.Typical(loads, median, TapedFrames).Select(i => tapes[i]).ToList();
         var replayFrom = CpuClock.Now();
-        var (bare, replayed) = Replay();
+        var (bare, replayed, replaySpans) = Replay(chosen);
         var replayTo = CpuClock.Now();
         using var self = Process.GetCurrentProcess();
         var peak = self.PeakWorkingSet64 / (1024.0 * 1024.0);
@@ -84,7 +90,11 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
             $"raylib alone {(replayTo.Process - replayFrom.Process) / replayed:F2} ms, main thread {(replayTo.Thread - replayFrom.Thread) / replayed:F2} ms");
         Report($"bench {scene}: the 3D view at {scaleSum / Math.Max(1, scaleFrames):F2} of the window's side on average " +
             $"({(scale.Fixed ? "fixed" : "auto")}, from {scaleRange.Low:F2} to {scaleRange.High:F2}, {scale.Scale:F2} at the end)");
-        Report($"bench {scene}: raylib alone, the same {tapes.Sum(t => t.Count) / TapedFrames} calls a frame ({drawCalls} draw calls): {bare:F1} FPS; ours is {timer.Fps / bare:P0} of it");
+        var ours = timer.Spans;
+        Report($"bench {scene}: main thread a frame: update {ours.UpdateMs:F2} ms, gathering {ours.GatherMs:F2} ms, drawing {ours.DrawMs:F2} ms, swap {ours.SwapMs:F2} ms; " +
+            $"raylib alone drawing {replaySpans.DrawMs:F2} ms, swap {replaySpans.SwapMs:F2} ms");
+        Report($"bench {scene}: raylib alone, the same {chosen.Sum(t => t.Count) / TapedFrames} calls a frame, of {Candidates} frames taped the {TapedFrames} nearest the run's median of " +
+            $"{median.DrawCalls} draw calls, {median.Triangles} triangles and {median.Calls} calls: {bare:F1} FPS; ours is {timer.Fps / bare:P0} of it");
         return true;
     }
 
@@ -95,23 +105,28 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
         scaleRange = (Math.Min(scaleRange.Low, s), Math.Max(scaleRange.High, s));
     }
 
-    (double Fps, int Frames) Replay()
+    (double Fps, int Frames, FrameSpans Spans) Replay(List<IReadOnlyList<Action>> chosen)
     {
         var frames = 0;
+        var spans = default(FrameSpans);
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds && !Raylib.WindowShouldClose())
         {
+            var from = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            foreach (var call in tapes[frames % tapes.Count])
+            foreach (var call in chosen[frames % chosen.Count])
             {
                 call();
             }
 
+            Rlgl.DrawRenderBatchActive();
+            var drawn = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            spans += new FrameSpans(0, 0, Stopwatch.GetElapsedTime(from, drawn).TotalMilliseconds, Stopwatch.GetElapsedTime(drawn).TotalMilliseconds);
             frames++;
         }
 
-        return (frames / Stopwatch.GetElapsedTime(start).TotalSeconds, Math.Max(frames, 1));
+        return (frames / Stopwatch.GetElapsedTime(start).TotalSeconds, Math.Max(frames, 1), spans.Over(frames));
     }
 
     static void Report(string line)

@@ -22,7 +22,7 @@ namespace SchoolDay.Desktop.Hosting;
 /// The window and its loop: each drawn frame steps the runtime once with the real frame time, then
 /// draws the scene and the interface. Closing the window saves the store.
 /// </summary>
-public sealed class GameHost(LaunchOptions options)
+public sealed class GameHost(LaunchOptions options) : IFrameStages
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -43,6 +43,12 @@ public sealed class GameHost(LaunchOptions options)
     readonly FrameTimer timer = new();
     readonly SceneScan scan = new();
     RenderScale scale = null!;
+    BenchRun? bench;
+    FocusWatch focus = null!;
+    ButtonPress? press;
+    FrameSpans spans;
+    int drawn;
+    long lastStep;
 
     public int Run()
     {
@@ -146,7 +152,8 @@ public sealed class GameHost(LaunchOptions options)
 
     int Loop()
     {
-        var aim = options.BenchScene == null ? PlayAim() : BenchFrameMs;
+        var paced = options.BenchScene == null;
+        var aim = paced ? PlayAim() : BenchFrameMs;
         scale = new RenderScale(aim, options.RenderScale);
         if (!scale.Fixed)
         {
@@ -154,55 +161,35 @@ public sealed class GameHost(LaunchOptions options)
         }
 
         var shot = options.Screenshot == null ? null : new ScreenshotRequest(options.Screenshot, options.ScreenshotAt);
-        var bench = options.BenchScene == null ? null : new BenchRun(options.BenchScene, options.BenchSeconds, timer, () => (renderer.StillShadowDraws, renderer.MovingShadowDraws), scale);
-        var focus = new FocusWatch(runtime);
-        var press = options.Press == null ? null : new ButtonPress(options.Press);
-        var frames = 0;
+        bench = paced ? null : new BenchRun(options.BenchScene!, options.BenchSeconds, timer, () => (renderer.StillShadowDraws, renderer.MovingShadowDraws), scale);
+        focus = new FocusWatch(runtime);
+        press = options.Press == null ? null : new ButtonPress(options.Press);
+        var loop = new FrameLoop(this, paced ? PlayFrameMs : null, Now);
+        StepAndGather();
         while (!Raylib.WindowShouldClose() && !services.QuitRequested)
         {
-            var frameStart = Stopwatch.GetTimestamp();
-            if (frames++ == 1 && options.ResizeTo is var (w, h))
-            {
-                Raylib.SetWindowSize(w, h);
-            }
-
-            focus.Check();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                // borderless over the whole screen rather than a mode switch: quick, and the desktop stays as it was
-                Raylib.ToggleBorderlessWindowed();
-            }
-
-            var t0 = Stopwatch.GetTimestamp();
-            Step(frames == 1 ? 0f : Raylib.GetFrameTime());
-            var t1 = Stopwatch.GetTimestamp();
-            Draw(bench?.TapeThisFrame == true);
-            if (frames == 1)
+            var taped = bench?.TapeThisFrame == true;
+            loop.Turn();
+            if (drawn == 1)
             {
                 bench?.FirstFrameDrawn();
             }
 
-            var t2 = Stopwatch.GetTimestamp();
-            timer.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, renderer.DrawCalls, renderer.Triangles);
-            if (bench?.TapeThisFrame != true)
+            var load = new TapeChoice.Load(renderer.DrawCalls, renderer.Triangles, DrawTape.TakePlayed());
+            timer.Add(spans, load);
+            if (!taped)
             {
                 // the taped frames are replayed as they were drawn: their target must stay as it is
-                TimeScale(Stopwatch.GetElapsedTime(frameStart, t2).TotalMilliseconds);
-            }
-
-            if (bench == null)
-            {
-                KeepToFrameRate(frameStart);
+                TimeScale(loop.WorkMs);
             }
 
             var time = runtime.Clock.UnscaledTime;
-            press?.Check(time);
             if (shot != null && shot.Due(time))
             {
                 return shot.Take(scale.Scale);
             }
 
-            if (bench != null && bench.Advance(time, renderer.DrawCalls))
+            if (bench != null && bench.Advance(time, load))
             {
                 return 0;
             }
@@ -215,6 +202,8 @@ public sealed class GameHost(LaunchOptions options)
 
         return 0;
     }
+
+    static double Now() => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
 
     void TimeScale(double frameMs)
     {
@@ -231,15 +220,6 @@ public sealed class GameHost(LaunchOptions options)
     {
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         return refresh > 0 ? Math.Max(PlayFrameMs, 1000.0 / refresh) : PlayFrameMs;
-    }
-
-    static void KeepToFrameRate(long frameStart)
-    {
-        var left = PlayFrameMs - Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
-        if (left > 0)
-        {
-            Raylib.WaitTime(left / 1000.0);
-        }
     }
 
     void Step(float dt)
@@ -259,17 +239,63 @@ public sealed class GameHost(LaunchOptions options)
         }
     }
 
-    void Draw(bool tape)
+    void IFrameStages.Draw()
     {
+        var from = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        if (tape)
+        if (bench?.TapeThisFrame == true)
         {
             DrawTape.Start();
         }
 
-        scan.Refresh(runtime);
         renderer.Render(scan, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), scale.Scale);
         ui.Draw(scan, Raylib.GetTime());
-        Raylib.EndDrawing();
+        // what EndDrawing sends before its swap
+        Rlgl.DrawRenderBatchActive();
+        drawn++;
+        spans.DrawMs = Stopwatch.GetElapsedTime(from).TotalMilliseconds;
+    }
+
+    void IFrameStages.Flush() => ContextFlush.Flush();
+
+    void IFrameStages.Swap()
+    {
+        var from = Stopwatch.GetTimestamp();
+        Raylib.SwapScreenBuffer();
+        spans.SwapMs = Stopwatch.GetElapsedTime(from).TotalMilliseconds;
+    }
+
+    void IFrameStages.Wait(double ms) => Raylib.WaitTime(ms / 1000.0);
+
+    void IFrameStages.Poll() => Raylib.PollInputEvents();
+
+    /// <summary>Window requests and scripted presses, then the runtime's step and the walk over what it will draw.</summary>
+    void IFrameStages.Update()
+    {
+        if (drawn == 1 && options.ResizeTo is var (w, h))
+        {
+            Raylib.SetWindowSize(w, h);
+        }
+
+        focus.Check();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            // borderless over the whole screen rather than a mode switch: quick, and the desktop stays as it was
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        press?.Check(runtime.Clock.UnscaledTime);
+        StepAndGather();
+    }
+
+    void StepAndGather()
+    {
+        var from = Stopwatch.GetTimestamp();
+        Step(lastStep == 0 ? 0f : (float)Stopwatch.GetElapsedTime(lastStep, from).TotalSeconds);
+        lastStep = from;
+        var stepped = Stopwatch.GetTimestamp();
+        scan.Refresh(runtime);
+        spans.UpdateMs = Stopwatch.GetElapsedTime(from, stepped).TotalMilliseconds;
+        spans.GatherMs = Stopwatch.GetElapsedTime(stepped).TotalMilliseconds;
     }
 }

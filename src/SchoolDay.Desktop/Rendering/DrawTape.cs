@@ -7,8 +7,17 @@ namespace SchoolDay.Desktop.Rendering;
 public static class DrawTape
 {
     static List<Action>? tape;
+    static int played;
 
     public static bool Recording => tape != null;
+
+    /// <summary>The calls made since the last time this was asked, taped or not: what a frame sent.</summary>
+    public static int TakePlayed()
+    {
+        var n = played;
+        played = 0;
+        return n;
+    }
 
     public static void Start() => tape = [];
 
@@ -23,6 +32,7 @@ public static class DrawTape
     public static void Play(Action call)
     {
         tape?.Add(call);
+        played++;
         call();
     }
 }
