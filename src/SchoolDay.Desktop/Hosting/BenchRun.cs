@@ -6,23 +6,30 @@ using SchoolDay.Platform.Logging;
 namespace SchoolDay.Desktop.Hosting;
 
 /// <summary>
-/// --bench: one second to settle, then the measured seconds of the game, then a few frames' raylib
-/// calls taped, and the two most like the run's frames (<see cref="TapeChoice"/>) replayed bare, in
-/// turn, for as long, with raylib's own loop, so raylib's own rate for the same draw list stands
-/// beside ours.
+/// --bench: one second to settle, then the measured seconds of the game in slices of half a second,
+/// each followed by a few frames' raylib calls taped and the two most like the run's frames
+/// (<see cref="TapeChoice"/>) replayed bare, in turn, with raylib's own loop, for as long as the
+/// slice took, so raylib's own rate for the same draw list stands beside ours. Taking the two in
+/// turns keeps them fair on a machine whose other work comes and goes, and has the replay follow
+/// the run through what it shows.
 /// </summary>
 public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func<(int Still, int Moving)> shadowDraws, RenderScale scale)
 {
     const float WarmUp = 1f;
+    const double SliceSeconds = 0.5;
     const int TapedFrames = 2;
     const int Candidates = 8;
     readonly List<IReadOnlyList<Action>> tapes = [];
     readonly List<TapeChoice.Load> loads = [];
-    bool taping;
+    Tally ours;
+    Tally bare;
+    Tally.Mark slice;
+    int sliceFrames;
+    (int Still, int Moving) shadowsFrom;
+    (int Still, int Moving) shadowsDrawn;
+    FrameSpans bareSpans;
+    long bareCalls;
     double firstFrameMs;
-    (double Process, double Thread)? cpuFrom;
-    (double Process, double Thread) cpuTo;
-    int framesFrom;
     double scaleSum;
     int scaleFrames;
     (float Low, float High) scaleRange = (float.MaxValue, 0f);
@@ -37,64 +44,73 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
     /// <summary>True for the frames whose draw calls are taped.</summary>
     public bool TapeThisFrame { get; private set; }
 
-    /// <summary>Called after each frame with what it sent; true when the run is over and reported.</summary>
+    /// <summary>
+    /// Called after each frame with what it sent; true when the run is over and reported. A replay
+    /// runs inside the call: the game's clock should leave out the time the call took.
+    /// </summary>
     public bool Advance(double time, TapeChoice.Load load)
     {
-        timer.Recording = time >= WarmUp && !taping;
-        if (timer.Recording && cpuFrom == null)
+        if (time < WarmUp)
         {
-            (cpuFrom, framesFrom) = (CpuClock.Now(), timer.Frames);
-        }
-
-        if (time < WarmUp + seconds)
-        {
-            if (timer.Recording)
-            {
-                NoteScale();
-            }
-
             return false;
-        }
-
-        if (tapes.Count == 0 && !TapeThisFrame)
-        {
-            cpuTo = CpuClock.Now();
         }
 
         if (TapeThisFrame)
         {
-            tapes.Add(DrawTape.Stop());
-            loads.Add(load);
+            return Taped(load);
         }
 
-        taping = TapeThisFrame = tapes.Count < Candidates;
-        if (taping)
+        if (!timer.Recording)
+        {
+            StartSlice();
+            return false;
+        }
+
+        sliceFrames++;
+        NoteScale();
+        if (slice.Elapsed() >= Math.Min(SliceSeconds, seconds - ours.Seconds))
+        {
+            ours += slice.Take() with { Frames = sliceFrames };
+            var (still, moving) = shadowDraws();
+            shadowsDrawn = (shadowsDrawn.Still + still - shadowsFrom.Still, shadowsDrawn.Moving + moving - shadowsFrom.Moving);
+            timer.Recording = false;
+            TapeThisFrame = true;
+        }
+
+        return false;
+    }
+
+    void StartSlice()
+    {
+        timer.Recording = true;
+        timer.Restart();
+        slice = Tally.Mark.Now();
+        sliceFrames = 0;
+        shadowsFrom = shadowDraws();
+    }
+
+    /// <summary>A taped frame in; once there are enough, the replay of the slice, and the report once the run is over.</summary>
+    bool Taped(TapeChoice.Load load)
+    {
+        tapes.Add(DrawTape.Stop());
+        loads.Add(load);
+        if (tapes.Count < Candidates)
         {
             return false;
         }
 
-        var median = timer.Median;
-        var chosen = TapeChoice.Typical(loads, median, TapedFrames).Select(i => tapes[i]).ToList();
-        var replayFrom = CpuClock.Now();
-        var (bare, replayed, replaySpans) = Replay(chosen);
-        var replayTo = CpuClock.Now();
-        using var self = Process.GetCurrentProcess();
-        var peak = self.PeakWorkingSet64 / (1024.0 * 1024.0);
-        var frames = Math.Max(1, timer.Frames - framesFrom);
-        var from = cpuFrom ?? cpuTo;
-        var managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
-        Report($"bench {scene}: {timer.Summary()}; peak memory {peak:F0} MiB (managed objects {managed:F0} MiB); first frame {firstFrameMs:F0} ms after start");
-        var (still, moving) = shadowDraws();
-        Report($"bench {scene}: the still shadow map was drawn {still} times, the moving one {moving} times, in {timer.Frames + TapedFrames} frames");
-        Report($"bench {scene}: CPU per frame {(cpuTo.Process - from.Process) / frames:F2} ms, main thread {(cpuTo.Thread - from.Thread) / frames:F2} ms; " +
-            $"raylib alone {(replayTo.Process - replayFrom.Process) / replayed:F2} ms, main thread {(replayTo.Thread - replayFrom.Thread) / replayed:F2} ms");
-        Report($"bench {scene}: the 3D view at {scaleSum / Math.Max(1, scaleFrames):F2} of the window's side on average " +
-            $"({(scale.Fixed ? "fixed" : "auto")}, from {scaleRange.Low:F2} to {scaleRange.High:F2}, {scale.Scale:F2} at the end)");
-        var ours = timer.Spans;
-        Report($"bench {scene}: main thread a frame: update {ours.UpdateMs:F2} ms, gathering {ours.GatherMs:F2} ms, drawing {ours.DrawMs:F2} ms, swap {ours.SwapMs:F2} ms; " +
-            $"raylib alone drawing {replaySpans.DrawMs:F2} ms, swap {replaySpans.SwapMs:F2} ms");
-        Report($"bench {scene}: raylib alone, the same {chosen.Sum(t => t.Count) / TapedFrames} calls a frame, of {Candidates} frames taped the {TapedFrames} nearest the run's median of " +
-            $"{median.DrawCalls} draw calls, {median.Triangles} triangles and {median.Calls} calls: {bare:F1} FPS; ours is {timer.Fps / bare:P0} of it");
+        TapeThisFrame = false;
+        var chosen = TapeChoice.Typical(loads, timer.Median, TapedFrames).Select(i => tapes[i]).ToList();
+        Replay(chosen, ours.Seconds - bare.Seconds);
+        tapes.Clear();
+        loads.Clear();
+        if (ours.Seconds < seconds - 1e-3)
+        {
+            StartSlice();
+            return false;
+        }
+
+        ReportAll();
         return true;
     }
 
@@ -105,16 +121,17 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
         scaleRange = (Math.Min(scaleRange.Low, s), Math.Max(scaleRange.High, s));
     }
 
-    (double Fps, int Frames, FrameSpans Spans) Replay(List<IReadOnlyList<Action>> chosen)
+    /// <summary>The chosen frames in turn, for <paramref name="forSeconds"/>, each as raylib's own loop draws a frame.</summary>
+    void Replay(List<IReadOnlyList<Action>> chosen, double forSeconds)
     {
+        var from = Tally.Mark.Now();
         var frames = 0;
-        var spans = default(FrameSpans);
-        var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds && !Raylib.WindowShouldClose())
+        while (from.Elapsed() < forSeconds && !Raylib.WindowShouldClose())
         {
-            var from = Stopwatch.GetTimestamp();
+            var start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            foreach (var call in chosen[frames % chosen.Count])
+            var frame = chosen[frames % chosen.Count];
+            foreach (var call in frame)
             {
                 call();
             }
@@ -122,11 +139,33 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
             Rlgl.DrawRenderBatchActive();
             var drawn = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
-            spans += new FrameSpans(0, 0, Stopwatch.GetElapsedTime(from, drawn).TotalMilliseconds, Stopwatch.GetElapsedTime(drawn).TotalMilliseconds);
+            bareSpans += new FrameSpans(0, 0, Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds, Stopwatch.GetElapsedTime(drawn).TotalMilliseconds);
+            bareCalls += frame.Count;
             frames++;
         }
 
-        return (frames / Stopwatch.GetElapsedTime(start).TotalSeconds, Math.Max(frames, 1), spans.Over(frames));
+        bare += from.Take() with { Frames = frames };
+    }
+
+    void ReportAll()
+    {
+        using var self = Process.GetCurrentProcess();
+        var peak = self.PeakWorkingSet64 / (1024.0 * 1024.0);
+        var managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+        var bareFps = bare.Frames / Math.Max(1e-9, bare.Seconds);
+        Report($"bench {scene}: {timer.Summary()}; peak memory {peak:F0} MiB (managed objects {managed:F0} MiB); first frame {firstFrameMs:F0} ms after start");
+        Report($"bench {scene}: the still shadow map was drawn {shadowsDrawn.Still} times, the moving one {shadowsDrawn.Moving} times, in {ours.Frames} measured frames");
+        Report($"bench {scene}: CPU per frame {ours.ProcessMs / ours.Frames:F2} ms, main thread {ours.ThreadMs / ours.Frames:F2} ms; " +
+            $"raylib alone {bare.ProcessMs / Math.Max(1, bare.Frames):F2} ms, main thread {bare.ThreadMs / Math.Max(1, bare.Frames):F2} ms");
+        Report($"bench {scene}: the 3D view at {scaleSum / Math.Max(1, scaleFrames):F2} of the window's side on average " +
+            $"({(scale.Fixed ? "fixed" : "auto")}, from {scaleRange.Low:F2} to {scaleRange.High:F2}, {scale.Scale:F2} at the end)");
+        var mine = timer.Spans;
+        var theirs = bareSpans.Over(bare.Frames);
+        Report($"bench {scene}: main thread a frame: update {mine.UpdateMs:F2} ms, gathering {mine.GatherMs:F2} ms, drawing {mine.DrawMs:F2} ms, swap {mine.SwapMs:F2} ms, " +
+            $"{ours.Allocated / 1024.0 / ours.Frames:F1} KiB allocated; raylib alone drawing {theirs.DrawMs:F2} ms, swap {theirs.SwapMs:F2} ms");
+        var median = timer.Median;
+        Report($"bench {scene}: raylib alone, the same {bareCalls / Math.Max(1, bare.Frames)} calls a frame, taken in turns with ours, of each {Candidates} frames taped the {TapedFrames} nearest " +
+            $"the run's median of {median.DrawCalls} draw calls, {median.Triangles} triangles and {median.Calls} calls: {bareFps:F1} FPS; ours is {timer.Fps / bareFps:P0} of it");
     }
 
     static void Report(string line)
@@ -135,5 +174,27 @@ public sealed class BenchRun(string scene, float seconds, FrameTimer timer, Func
 #pragma warning disable RS0030 // the figures are the run's output
         Console.Out.WriteLine(line);
 #pragma warning restore RS0030
+    }
+
+    /// <summary>Wall time, CPU time and main-thread allocations added up over slices of a run.</summary>
+    readonly record struct Tally(double Seconds, int Frames, double ProcessMs, double ThreadMs, long Allocated)
+    {
+        public static Tally operator +(Tally a, Tally b) =>
+            new(a.Seconds + b.Seconds, a.Frames + b.Frames, a.ProcessMs + b.ProcessMs, a.ThreadMs + b.ThreadMs, a.Allocated + b.Allocated);
+
+        /// <summary>Where a slice began.</summary>
+        public readonly record struct Mark(long Ticks, (double Process, double Thread) Cpu, long Allocated)
+        {
+            public static Mark Now() => new(Stopwatch.GetTimestamp(), CpuClock.Now(), GC.GetAllocatedBytesForCurrentThread());
+
+            public double Elapsed() => Stopwatch.GetElapsedTime(Ticks).TotalSeconds;
+
+            /// <summary>The slice from this mark to now, its frames not yet counted.</summary>
+            public Tally Take()
+            {
+                var cpu = CpuClock.Now();
+                return new(Elapsed(), 0, cpu.Process - Cpu.Process, cpu.Thread - Cpu.Thread, GC.GetAllocatedBytesForCurrentThread() - Allocated);
+            }
+        }
     }
 }

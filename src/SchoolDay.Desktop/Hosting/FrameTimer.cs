@@ -36,6 +36,9 @@ public sealed class FrameTimer
         lastFrameTicks = now;
     }
 
+    /// <summary>The next frame's time counts from now: what came between was no frame of ours.</summary>
+    public void Restart() => lastFrameTicks = Stopwatch.GetTimestamp();
+
     public static double Percentile(List<double> values, double p)
     {
         if (values.Count == 0)

@@ -189,7 +189,7 @@ public sealed class GameHost(LaunchOptions options) : IFrameStages
                 return shot.Take(scale.Scale);
             }
 
-            if (bench != null && bench.Advance(time, load))
+            if (bench != null && Benched(time, load))
             {
                 return 0;
             }
@@ -201,6 +201,15 @@ public sealed class GameHost(LaunchOptions options) : IFrameStages
         }
 
         return 0;
+    }
+
+    /// <summary>The bench's turn after a frame; the time its replays took is no time of the game's.</summary>
+    bool Benched(double time, TapeChoice.Load load)
+    {
+        var from = Stopwatch.GetTimestamp();
+        var over = bench!.Advance(time, load);
+        lastStep += Stopwatch.GetTimestamp() - from;
+        return over;
     }
 
     static double Now() => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
