@@ -1,4 +1,5 @@
 using SchoolDay.Game.Content;
+using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Input;
@@ -34,6 +35,15 @@ public sealed class GamePlayHost : IDisposable
     {
         TimeManager.Instance!.SetTime(hour);
         Host.RunFrames(1);
+    }
+
+    /// <summary>Switches off every step of the activity under way, so no goal reached on her way ends a walk or starts a cutscene.</summary>
+    public void HoldSteps()
+    {
+        for (var i = 0; Day.currentActivity!.Transform.Find(DayBuilder.StepName(i)) is { } step; i++)
+        {
+            step.SceneObject.SetActive(false);
+        }
     }
 
     /// <summary>Presses a key for a frame and lets it go, as a player taps it.</summary>

@@ -13,8 +13,11 @@ namespace SchoolDay.Game.Player;
 /// farther out, and comes back down when there is room again. The rig's root is kept close behind
 /// her, so it never trails through a doorway with the wall between them. A rig just put somewhere
 /// new takes its view at once (<see cref="Settle"/>), and <see cref="BestHeading"/> finds the side of
-/// her with the most room to look from; both keep to the room she is in and under its ceiling, where
-/// a long clear line out through a door gap would show her from the yard.
+/// her with the most room to look from. The camera keeps to the room she is in (or the one it is in
+/// still, while she steps through a door) and under its ceiling: a long clear line out through a door
+/// gap would show her from the yard, and one up through a ceiling from over the walls. Rather than
+/// rise over her past <see cref="RaisedTilts"/>, the view swings its heading along the wall it is
+/// pressed to (<see cref="SlideTurns"/>) while the player isn't turning it.
 /// </summary>
 public sealed class ClearView : Component
 {
@@ -39,8 +42,25 @@ public sealed class ClearView : Component
     /// <summary>How much better another tilt must be than the one wanted now, so the view does not hunt between two.</summary>
     public float Stickiness = 0.1f;
 
-    /// <summary>The tilts the view may rise to, lowest first: up to nearly straight down at her, past the player's own limit, when she is backed up against something tall.</summary>
-    public float[] RaisedTilts = [25f, 35f, 45f, 55f, 65f, 75f, 85f];
+    /// <summary>
+    /// The tilts the view may rise to, lowest first, when she is backed up against something tall: no
+    /// steeper, since a view from over her head loses the room round her and reads as a flip.
+    /// </summary>
+    public float[] RaisedTilts = [25f, 35f, 45f, 55f, 65f];
+
+    /// <summary>The turns of the heading either way tried, smallest first, when the view from behind her has come up against her head.</summary>
+    public float[] SlideTurns = [20f, 45f, 90f, 135f, 180f];
+
+    /// <summary>Nearer than this to her head a view looks for a turn of the heading: soon enough that she running at a camera backed against a wall meets it turned already.</summary>
+    public float SlideWithin = 1.6f;
+
+    /// <summary>A view raised more than this over the player's tilt looks for a turn too: from the side she reads better than from above.</summary>
+    public float SlideAbove = 20f;
+
+    /// <summary>Metres of distance from her head a degree of turn costs, and degrees a second the heading turns by.</summary>
+    public float SlideCost = 0.004f;
+
+    public float SlideRate = 240f;
 
     /// <summary>Room the camera needs round it.</summary>
     public float CameraRadius = 0.12f;
@@ -87,6 +107,12 @@ public sealed class ClearView : Component
 
     float wanted;
 
+    /// <summary>The room the camera stood in after the last frame; none for a rig just placed, which belongs in hers.</summary>
+    int? cameraRoom;
+
+    /// <summary>Degrees of heading still to turn for a clearer view.</summary>
+    float slide;
+
     /// <summary>Degrees added onto the player's own tilt at the moment.</summary>
     public float Raise { get; private set; }
 
@@ -126,10 +152,51 @@ public sealed class ClearView : Component
         if (sinceLook >= LookEvery || poor)
         {
             sinceLook = 0f;
-            wanted = Choose(rig.Transform.Position, rig.Transform.Rotation, OwnTilt, rig.m_Target, null).Raise;
+            var view = Choose(rig.Transform.Position, rig.Transform.Rotation, OwnTilt, rig.m_Target, Kept(rig.m_Target));
+            wanted = view.Raise;
+            slide = (view.FromHead < SlideWithin || view.Raise > SlideAbove) && rig.x == 0f ? SlideFor(view, rig.m_Target) : 0f;
         }
 
+        Slide(Clock.DeltaTime);
         Apply(Towards(wanted, Clock.DeltaTime, poor));
+    }
+
+    /// <summary>
+    /// The turn of the heading that would see her from farther out, when the view from behind her has
+    /// come up against her head: the camera swings along the wall it is pressed to instead of rising
+    /// over her. Each degree of turn costs a little, so it turns no more than it must.
+    /// </summary>
+    float SlideFor(View here, Transform target)
+    {
+        var (best, turn) = (here.Quality + Stickiness, 0f);
+        var heading = EulerDegrees.From(rig.Transform.Rotation).Y;
+        foreach (var offset in SlideTurns)
+        {
+            foreach (var way in (ReadOnlySpan<float>)[offset, -offset])
+            {
+                var rotation = EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, heading + way, 0f);
+                var view = Look(PivotAt(rig.Transform.Position, rotation), rotation, OwnTilt, OwnTilt, target, Kept(target));
+                var score = view.Quality - (SlideCost * offset);
+                (best, turn) = score > best ? (score, way) : (best, turn);
+            }
+        }
+
+        return turn;
+    }
+
+    /// <summary>Turns the rig's heading on towards the slide it wants, at <see cref="SlideRate"/>.</summary>
+    void Slide(float dt)
+    {
+        if (slide == 0f)
+        {
+            return;
+        }
+
+        var step = MathF.Abs(slide) <= SlideRate * dt ? slide : MathF.Sign(slide) * SlideRate * dt;
+        slide -= step;
+        rig.m_LookAngle += step;
+        rig.m_TransformTargetRot = EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, rig.m_LookAngle, 0f);
+        rig.Transform.LocalRotation = rig.m_TransformTargetRot;
     }
 
     /// <summary>Called by the wall protection once it has put the camera on its line: brings it in front of whatever hides her, or back out.</summary>
@@ -145,7 +212,7 @@ public sealed class ClearView : Component
         // out as soon as she is clear of a door jamb instead of over the protection's slow return
         var pivot = rig.m_Pivot.Position;
         var back = -rig.m_Pivot.Forward;
-        var clear = sight.ClearDistance(pivot, back, sight.FreeAlong(pivot, back, FullDistance), target).Distance;
+        var clear = sight.ClearDistance(pivot, back, sight.FreeAlong(pivot, back, FullDistance, Kept(target)), target).Distance;
         if (Distance < 0f || clear < Distance)
         {
             // in at once: a frame with her hidden is a frame lost
@@ -159,6 +226,7 @@ public sealed class ClearView : Component
         }
 
         rig.m_Cam.LocalPosition = new Vector3(0f, 0f, -Distance);
+        cameraRoom = sight.Rooms.At(rig.m_Cam.Position);
     }
 
     protected override void OnDisabled() => Apply(0f);
@@ -171,7 +239,9 @@ public sealed class ClearView : Component
             return;
         }
 
-        var view = Choose(rig.Transform.Position, rig.Transform.Rotation, OwnTilt, target, sight.Rooms.At(target.Position));
+        cameraRoom = null;
+        slide = 0f;
+        var view = Choose(rig.Transform.Position, rig.Transform.Rotation, OwnTilt, target, Only(target.Position));
         wanted = view.Raise;
         Apply(view.Raise);
         Distance = view.Distance;
@@ -200,7 +270,7 @@ public sealed class ClearView : Component
             // 0, +1, -1, +2, -2 ... steps away from the preferred heading
             var steps = (i + 1) / 2 * (i % 2 == 0 ? -1 : 1);
             var yaw = preferred + (steps * 360f / headings);
-            var view = Choose(feet, EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, yaw, 0f), OwnTilt, target, sight.Rooms.At(feet));
+            var view = Choose(feet, EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, yaw, 0f), OwnTilt, target, Only(feet));
             var score = view.Quality - (MathF.Abs(steps) * 0.05f);
             if (score > bestScore)
             {
@@ -226,7 +296,7 @@ public sealed class ClearView : Component
         }
 
         var rotation = EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, yaw, 0f);
-        return Look(PivotAt(feet, rotation), rotation, OwnTilt, OwnTilt, target, null).FromHead;
+        return Look(PivotAt(feet, rotation), rotation, OwnTilt, OwnTilt, target, Only(feet)).FromHead;
     }
 
     void Tether(Transform target)
@@ -270,11 +340,11 @@ public sealed class ClearView : Component
         MathF.Abs(to - from) <= step ? to : from + (MathF.Sign(to - from) * step);
 
     /// <summary>The best way to look at her from the rig at this pose: the tilt (the player's own or a higher one) whose view is worth most.</summary>
-    View Choose(Vector3 root, Quaternion rotation, float own, Transform target, int? room)
+    View Choose(Vector3 root, Quaternion rotation, float own, Transform target, (int, int) rooms)
     {
         var pivot = PivotAt(root, rotation);
         var enough = EnoughDistance;
-        var best = Look(pivot, rotation, own, own, target, room);
+        var best = Look(pivot, rotation, own, own, target, rooms);
         foreach (var tilt in RaisedTilts)
         {
             // a higher tilt can't beat a view that is far enough out already
@@ -285,7 +355,7 @@ public sealed class ClearView : Component
 
             if (tilt > own)
             {
-                var view = Look(pivot, rotation, own, tilt, target, room);
+                var view = Look(pivot, rotation, own, tilt, target, rooms);
                 var held = MathF.Abs(view.Raise - wanted) < 0.5f ? Stickiness : 0f;
                 best = view.Quality + held > best.Quality ? view : best;
             }
@@ -301,14 +371,20 @@ public sealed class ClearView : Component
         - (HighTiltCost * MathF.Max(0f, tilt - HighTilt))
         - (PoorCost * MathF.Max(0f, NearestView - fromHead));
 
-    /// <summary>The view at one tilt; with a <paramref name="room"/>, the camera kept inside it.</summary>
-    View Look(Vector3 pivot, Quaternion rotation, float own, float tilt, Transform target, int? room)
+    /// <summary>The view at one tilt, the camera kept to <paramref name="rooms"/>.</summary>
+    View Look(Vector3 pivot, Quaternion rotation, float own, float tilt, Transform target, (int, int) rooms)
     {
         var back = Vector3.Transform(-Vector3.UnitZ, rotation * PivotRotation(tilt));
-        var (distance, sees) = sight.ClearDistance(pivot, back, sight.FreeAlong(pivot, back, FullDistance, room), target);
+        var (distance, sees) = sight.ClearDistance(pivot, back, sight.FreeAlong(pivot, back, FullDistance, rooms), target);
         var fromHead = sees ? Vector3.Distance(pivot + (back * distance), body.Head(target)) : 0f;
         return new View(tilt - own, distance, fromHead, Worth(tilt, fromHead));
     }
+
+    /// <summary>The rooms the camera keeps to while following her: hers, and the one it stood in last frame.</summary>
+    (int, int) Kept(Transform target) => (sight.Rooms.At(target.Position), cameraRoom ?? sight.Rooms.At(target.Position));
+
+    /// <summary>The room a rig put down at <paramref name="feet"/> keeps to: hers alone.</summary>
+    (int, int) Only(Vector3 feet) => (sight.Rooms.At(feet), sight.Rooms.At(feet));
 
     float HeadDistance(float distance) =>
         distance < 0f || rig.m_Target == null ? 0f : Vector3.Distance(rig.m_Pivot.Position - (rig.m_Pivot.Forward * distance), body.Head(rig.m_Target));

@@ -37,11 +37,11 @@ internal sealed class SightLines(ClearView view, ViewedBody body)
 
     /// <summary>
     /// How far a camera can go from the pivot along a line before it meets something, or, kept to
-    /// <paramref name="room"/>, leaves it (or goes up through its ceiling).
+    /// <paramref name="rooms"/>, leaves them (or goes up through a ceiling): see <see cref="RoomShells.Within"/>.
     /// </summary>
-    public float FreeAlong(Vector3 pivot, Vector3 back, float upTo, int? room = null)
+    public float FreeAlong(Vector3 pivot, Vector3 back, float upTo, (int Hers, int Its)? rooms = null)
     {
-        upTo = room is { } r ? Rooms.Within(pivot, back, upTo, view.CameraRadius, r, r) : upTo;
+        upTo = rooms is { } r ? Rooms.Within(pivot, back, upTo, view.CameraRadius, r.Hers, r.Its) : upTo;
         foreach (var hit in PhysicsQuery.SphereCastAll(pivot, view.CameraRadius, back, upTo, includeTriggers: false))
         {
             if (!Ignored(hit.Collider))

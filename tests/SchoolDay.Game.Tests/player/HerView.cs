@@ -13,6 +13,13 @@ internal static class HerView
 {
     public const float NearestView = 1f;
 
+    /// <summary>Nearer the middle of her head than this the camera is inside it.</summary>
+    public const float InsideHead = 0.45f;
+
+    /// <summary>How far <paramref name="cam"/> is from the middle of the head of the girl whose model is <paramref name="model"/>.</summary>
+    public static float FromHead(Camera cam, SceneObject model) =>
+        Vector3.Distance(cam.Transform.Position, model.GetComponent<HumanoidRig>()![HumanBone.Head]!.Position + (Vector3.UnitY * ViewedBody.HeadAboveBone));
+
     /// <summary>Why <paramref name="cam"/> doesn't see the girl whose model is <paramref name="model"/>, or null when it does.</summary>
     public static string? Unseen(Camera cam, SceneObject model)
     {

@@ -28,14 +28,8 @@ public sealed class NamedPlaceStartTests
     {
         using var game = new GamePlayHost(activity);
         SkipOpeningCutscene(game, activity);
-        var current = game.Day.currentActivity!;
-        // no goal reached at a place may start a cutscene that takes the camera
-        for (var i = 0; i < DayPlan.Activities[activity].Steps.Count; i++)
-        {
-            current.Transform.Find(DayBuilder.StepName(i))!.SceneObject.SetActive(false);
-        }
-
-        var pose = current.GetComponent<StartPose>()!;
+        game.HoldSteps();
+        var pose = game.Day.currentActivity!.GetComponent<StartPose>()!;
         var rooms = RoomShells.Find();
         var faults = new List<string>();
         foreach (var (name, place) in pose.World.All)
