@@ -93,6 +93,13 @@ public sealed class CustomizationTests
         Assert.False(blouse.isPurchased);
         Assert.True(blouse.itemButtons!.Transform.GetChild(0).SceneObject.ActiveSelf);
         Assert.Equal(0, game.Stored("Equip Shirt"));
+
+        // Esc closes the notice on top, not the shop under it, and a second Esc then closes the shop
+        game.PressKey(Platform.Input.KeyCode.Escape);
+        Assert.False(game.Hud.AlertPanel.ActiveSelf, "Esc leaves the notice up");
+        Assert.True(shop.Manager.CustomizePanel.ActiveSelf, "Esc on the notice closed the shop under it");
+        game.PressKey(Platform.Input.KeyCode.Escape);
+        Assert.False(shop.Manager.CustomizePanel.ActiveSelf);
     }
 
     [Fact]

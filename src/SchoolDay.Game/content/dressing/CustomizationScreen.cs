@@ -93,7 +93,7 @@ internal static class CustomizationScreen
         action.SceneObject.SetActive(false);
         manager.ShopActionButton = action;
         var done = HudParts.Localized(Ui.Button(shop, "Done", "Done", new(290f, 76f), new(0f, -18f), Anchors.Bottom, ButtonStyle.Secondary));
-        done.SceneObject.AddComponent<KeyShortcut>().Key = KeyCode.Escape;
+        HudParts.Key(done, KeyCode.Escape);
         done.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
         done.OnClick.Bind(manager, nameof(CustomizationManager.StopCustomization));
     }

@@ -1,4 +1,5 @@
 using SchoolDay.Game.Core;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 
@@ -24,10 +25,12 @@ internal static class AlertPanel
         fit.Action = action.SceneObject;
         action.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
         action.OnClick.Bind(modal.SceneObject, nameof(SceneObject.SetActive), false);
+        HudParts.Key(action, KeyCode.Enter);
 
         var close = Ui.Button(panel, "Close", "X", new(72f, 72f), new(-20f, 20f), Anchors.TopRight, ButtonStyle.Secondary);
         close.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
         close.OnClick.Bind(modal.SceneObject, nameof(SceneObject.SetActive), false);
+        HudParts.Key(close, KeyCode.Escape);
         modal.SceneObject.SetActive(false);
     }
 

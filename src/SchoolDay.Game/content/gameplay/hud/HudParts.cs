@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -21,6 +22,14 @@ internal static class HudParts
         face.CornerRadius = diameter * 0.32f;
         face.RaycastTarget = false;
         return coin;
+    }
+
+    /// <summary>A key for the button that acts only while nothing covers it: Esc closes the panel on top, not also the one under it.</summary>
+    public static void Key(Button button, KeyCode key)
+    {
+        var shortcut = button.SceneObject.AddComponent<KeyShortcut>();
+        shortcut.Key = key;
+        shortcut.OnlyWhenUncovered = true;
     }
 
     /// <summary>Shows the text's current words as a term, translated into the chosen language and kept so when it changes.</summary>

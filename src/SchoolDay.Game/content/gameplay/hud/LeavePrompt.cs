@@ -20,7 +20,7 @@ internal static class LeavePrompt
     {
         var home = Ui.Button(ui.Controls, "Home", MenuIcons.Home, new(84f, 84f), new(-244f, 24f), Anchors.TopRight, ButtonStyle.Primary);
         home.GetComponentInChildren<Text>(includeInactive: true)!.FontSize = 48f;
-        Key(home, KeyCode.Escape);
+        HudParts.Key(home, KeyCode.Escape);
         return home;
     }
 
@@ -36,21 +36,14 @@ internal static class LeavePrompt
         yes.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
         yes.OnClick.Bind(modal.SceneObject, "SetActive", false);
         yes.OnClick.Bind(ui, nameof(UIManager.SceneLoad), ActivitySelectionScene.Name);
-        Key(yes, KeyCode.Enter);
+        HudParts.Key(yes, KeyCode.Enter);
         var no = HudParts.Localized(Ui.Button(panel, "No", "No", new(280f, UiStyle.ButtonHeight), new(160f, -44f), Anchors.Bottom, ButtonStyle.Secondary));
         no.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
         no.OnClick.Bind(modal.SceneObject, "SetActive", false);
-        Key(no, KeyCode.Escape);
+        HudParts.Key(no, KeyCode.Escape);
 
         home.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
         home.OnClick.Bind(modal.SceneObject, "SetActive", true);
         modal.SceneObject.SetActive(false);
-    }
-
-    static void Key(Button button, KeyCode key)
-    {
-        var shortcut = button.SceneObject.AddComponent<KeyShortcut>();
-        shortcut.Key = key;
-        shortcut.OnlyWhenUncovered = true;
     }
 }
