@@ -171,8 +171,7 @@ public sealed class UiRenderer : IDisposable
     void Caret(Text text, InputField field, IReadOnlyList<TextLine> lines, float px)
     {
         var r = text.ScreenRect;
-        var before = field.Value[..Math.Min(field.CaretPosition, field.Value.Length)];
-        var x = lines.Count > 0 ? lines[0].X + font.MeasureWidth(before, px) : r.X + (r.Width / 2f);
+        var x = lines.Count > 0 ? field.CaretRect.X : r.X + (r.Width / 2f);
         var y = lines.Count > 0 ? lines[0].Y : r.Y + ((r.Height - px) / 2f);
         var width = Math.Max(2f, px / 12f);
         var bar = new Rectangle(x + 1f, y + (px * 0.05f), width, px * 1.1f);

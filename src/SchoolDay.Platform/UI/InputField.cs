@@ -1,5 +1,6 @@
 using SchoolDay.Platform.Events;
 using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.UI;
@@ -8,8 +9,9 @@ namespace SchoolDay.Platform.UI;
 /// A one-line text entry. A click focuses it; while focused, typed characters go in at the caret
 /// (filtered by <see cref="ContentType"/>, up to <see cref="CharacterLimit"/>; 0 is no limit),
 /// Backspace deletes before the caret, the arrow keys move it, and Enter or a press elsewhere ends the
-/// edit. <see cref="TextComponent"/> shows the text (or <see cref="Placeholder"/> while empty); a renderer
-/// draws the caret after <see cref="CaretPosition"/> characters while <see cref="IsFocused"/>.
+/// edit. <see cref="TextComponent"/> shows the text (or <see cref="Placeholder"/> while empty), typed
+/// Arabic shaped and in drawing order; a renderer draws the caret at <see cref="CaretRect"/>, after
+/// <see cref="CaretPosition"/> characters, while <see cref="IsFocused"/>.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClick
 {
@@ -37,7 +39,10 @@ public sealed class InputField : Selectable, IPointerClick
 
     public bool IsFocused { get; private set; }
 
-    /// <summary>Where to draw the caret: a 2-pixel bar one line high after <see cref="CaretPosition"/> characters.</summary>
+    /// <summary>
+    /// Where to draw the caret: a 2-pixel bar one line high after <see cref="CaretPosition"/> characters,
+    /// counted from the right end of a line drawn right to left.
+    /// </summary>
     public ScreenRect CaretRect
     {
         get
@@ -50,7 +55,10 @@ public sealed class InputField : Selectable, IPointerClick
             var measurer = TextMeasurement.Measurer;
             var px = TextComponent.ScreenFontSize;
             var line = TextComponent.Lines.FirstOrDefault();
-            var x = line.X + measurer.MeasureWidth(text[..CaretPosition], px);
+            var before = text[..CaretPosition];
+            var x = RightToLeftFixer.Fix(text) == text
+                ? line.X + measurer.MeasureWidth(before, px)
+                : line.X + line.Width - measurer.MeasureWidth(RightToLeftFixer.Fix(before), px);
             return new ScreenRect(x, line.Y, 2f, measurer.LineHeight(px));
         }
     }
@@ -191,7 +199,7 @@ public sealed class InputField : Selectable, IPointerClick
     {
         if (TextComponent != null)
         {
-            TextComponent.Value = text;
+            TextComponent.Value = RightToLeftFixer.Fix(text);
         }
 
         Placeholder?.SceneObject.SetActive(text.Length == 0);

@@ -52,15 +52,19 @@ public sealed class RightToLeftScreensTests
         Assert.Equal(expected.Size, arabic.Size);
     }
 
-    [Fact]
-    public void The_logo_moves_to_the_right_and_still_reads_School_Day()
+    /// <summary>Pieces read left to right whatever the language (the logo's two words, a count "3 / 8"), in a holder that moves with the screen.</summary>
+    [Theory]
+    [InlineData("MainMenu", "TitleLogo", "School", "Day")]
+    [InlineData("Picture Quiz", "Count", "Done", "Of")]
+    public void What_reads_left_to_right_moves_over_and_keeps_its_order(string scene, string holder, string first, string second)
     {
         using var host = new HeadlessHost(GameScenes.Create());
-        Assert.True(host.Load("MainMenu"));
+        Assert.True(host.Load(scene));
         host.RunFrames(3);
+        var english = Only(holder).ScreenRect;
         Translator.CurrentLanguage = "Arabic";
-        Assert.True(Only("TitleLogo").ScreenRect.X > host.Services.ScreenWidth / 2f);
-        Assert.True(Only("School").ScreenRect.Center.X < Only("Day").ScreenRect.Center.X);
+        Assert.Equal(host.Services.ScreenWidth - english.Right, Only(holder).ScreenRect.X, 2);
+        Assert.True(Only(first).ScreenRect.Center.X < Only(second).ScreenRect.Center.X);
     }
 
     [Fact]

@@ -193,6 +193,21 @@ public sealed class MirroredLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Typed_arabic_shows_shaped_from_the_right_with_the_caret_after_its_last_letter_on_the_left()
+    {
+        Translator.CurrentLanguage = "Arabic";
+        var field = UiControls.InputField(canvas, "Answer", V(600, 90));
+        field.Value = "بيت";
+        field.Focus();
+        var shown = field.TextComponent!;
+        Assert.Equal("بيت", field.Value);
+        Assert.Equal(RightToLeftFixer.Fix("بيت"), shown.Value);
+        var line = Assert.Single(shown.Lines);
+        Assert.Equal(shown.ScreenRect.Right, line.X + line.Width, 2);
+        Assert.Equal(line.X, field.CaretRect.X, 2);
+    }
+
+    [Fact]
     public void Putting_an_element_at_a_screen_point_lands_it_there_in_arabic()
     {
         var panel = Ui.Element(canvas, "Panel", V(600, 400), V(100, 100), Anchors.TopLeft);

@@ -75,6 +75,8 @@ internal static class QuizPanel
     {
         var badge = Ui.Image(panel, "Count", UiStyle.Sunflower, new Vector2(170f, 72f), new Vector2(36f, 36f), Anchors.TopLeft);
         badge.CornerRadius = 36f;
+        // "3 / 8" is a number, read left to right in every language
+        badge.RectTransform.KeepContentLeftToRight = true;
         var count = Ui.Label(badge, "Done", "0", UiStyle.Body, new Vector2(62f, 60f), new Vector2(8f, 0f), Anchors.Left, TextAlignment.MiddleRight);
         Ui.Label(badge, "Of", "/ " + questions.ToString(CultureInfo.InvariantCulture), UiStyle.Body, new Vector2(76f, 60f), new Vector2(-8f, 0f), Anchors.Right, TextAlignment.MiddleLeft);
         return count;
