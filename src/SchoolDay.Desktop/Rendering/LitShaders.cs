@@ -10,7 +10,7 @@ public sealed class LitShaders : IDisposable
 {
     readonly ShaderPair?[] pairs = new ShaderPair?[8];
     /// <summary>The instanced packed builds, then (from 4) the builds for merged statics, then (from 8) the see-through packed builds.</summary>
-    readonly SurfaceShader?[] packed = new SurfaceShader?[12];
+    readonly SurfaceShader?[] packed = new SurfaceShader?[16];
     FrameLighting? frame;
     bool shadowsOn;
     bool lampsOn;
@@ -59,6 +59,13 @@ public sealed class LitShaders : IDisposable
     {
         var index = (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0);
         return packed[4 + index] ??= Made(new SurfaceShader(ShaderSource.LitBakedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true), instanced: false));
+    }
+
+    /// <summary>The baked build for moving renderers merged on the CPU each frame: people above all, so it takes the night's fill as the packed build does.</summary>
+    public SurfaceShader BakedMovers(bool receiveShadows)
+    {
+        var index = (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0);
+        return packed[12 + index] ??= Made(new SurfaceShader(ShaderSource.LitBakedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, mover: true), instanced: false));
     }
 
     /// <summary>A build made mid-frame takes the frame's light at once.</summary>

@@ -34,7 +34,11 @@ public sealed class SceneRenderer : IDisposable
     readonly Dictionary<(GpuMesh, bool), DrawGroup> seeThrough = [];
     DrawGroup? seeThroughRun;
     readonly Dictionary<GpuMesh, DrawGroup> stillCasters = [];
-    readonly MergedCasters movingMerge = new();
+    readonly MergedMovers movingMerge = new(lit: false);
+
+    /// <summary>This frame's small flat-coloured renderers in view, by whether they take shadows, each put into one mesh.</summary>
+    readonly MergedMovers litReceiving = new(lit: true);
+    readonly MergedMovers litRest = new(lit: true);
 
     /// <summary>Casters whose both faces throw the shadow (open sheets: fan blades, signs), drawn without face culling.</summary>
     readonly Dictionary<GpuMesh, DrawGroup> twoSidedStill = [];
@@ -176,6 +180,8 @@ public sealed class SceneRenderer : IDisposable
         Clear(packed.Values);
         Clear(stillCasters.Values);
         movingMerge.Clear();
+        litReceiving.Clear();
+        litRest.Clear();
         Clear(twoSidedStill.Values);
         Clear(twoSidedMoving.Values);
         anyMoving = false;
@@ -207,7 +213,7 @@ public sealed class SceneRenderer : IDisposable
             var level = DetailLevels.InView(view, centre, radius);
             if (!r.ShadowsOnly && level != DetailLevels.Hidden && rooms.Sees(centre, radius))
             {
-                Add(r, level, raylib);
+                Add(r, level, world, raylib);
             }
 
             if (shadowing && r.CastShadows)
@@ -248,17 +254,26 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Files a renderer in view: with its colour in its matrix when its material is flat, else by material.</summary>
-    void Add(MeshRenderer r, int level, Matrix4x4 raylib)
+    void Add(MeshRenderer r, int level, Matrix4x4 world, Matrix4x4 raylib)
     {
         var m = r.Material;
-        var gpu = meshes.Gpu(r.Mesh, level, LitShaders.Packs(m) ? MeshUse.Flat : MeshUse.Textured);
-        if (LitShaders.Packs(m))
+        if (!LitShaders.Packs(m))
         {
-            Group(packed, (gpu, r.ReceiveShadows), gpu, null, r.ReceiveShadows).Transforms.Add(Pack(raylib, m, RenderSlot.Of(r).Person));
+            var textured = meshes.Gpu(r.Mesh, level);
+            Group(groups, (textured, m, r.ReceiveShadows), textured, m, r.ReceiveShadows).Transforms.Add(raylib);
             return;
         }
 
-        Group(groups, (gpu, m, r.ReceiveShadows), gpu, m, r.ReceiveShadows).Transforms.Add(raylib);
+        var packing = Pack(raylib, m, RenderSlot.Of(r).Person);
+        var flat = meshes.Entry(r.Mesh).Welded(level, MeshUse.Flat);
+        if (flat.Vertices.Length <= MergedMovers.MostVertices)
+        {
+            (r.ReceiveShadows ? litReceiving : litRest).Add(flat, world, new Vector4(packing.M41, packing.M42, packing.M43, packing.M44));
+            return;
+        }
+
+        var gpu = meshes.Gpu(r.Mesh, level, MeshUse.Flat);
+        Group(packed, (gpu, r.ReceiveShadows), gpu, null, r.ReceiveShadows).Transforms.Add(packing);
     }
 
     static DrawGroup Group<TKey>(Dictionary<TKey, DrawGroup> into, TKey key, GpuMesh mesh, Platform.Rendering.Material? material, bool receiveShadows)
@@ -398,6 +413,9 @@ public sealed class SceneRenderer : IDisposable
         // by program: the shadow receivers, then the rest
         foreach (var receive in (ReadOnlySpan<bool>)[true, false])
         {
+            var merged = receive ? litReceiving : litRest;
+            DrawCalls += merged.Draw(shaders.Lit.BakedMovers(receive).Material);
+            Triangles += merged.Triangles;
             var program = shaders.Lit.Packed(receive).Material;
             foreach (var g in packed.Values)
             {
@@ -574,6 +592,8 @@ public sealed class SceneRenderer : IDisposable
     {
         statics.Dispose();
         movingMerge.Dispose();
+        litReceiving.Dispose();
+        litRest.Dispose();
         meshes.Dispose();
         textures.Dispose();
         shaders.Dispose();

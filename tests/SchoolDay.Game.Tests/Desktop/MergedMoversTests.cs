@@ -4,13 +4,13 @@ using SchoolDay.Platform.Rendering;
 
 namespace SchoolDay.Game.Tests.Desktop;
 
-/// <summary>The moving casters put into one mesh in world space for the depth map.</summary>
-public sealed class MergedCastersTests
+/// <summary>A frame's moving pieces put into one mesh in world space, for a depth map or the lit pass.</summary>
+public sealed class MergedMoversTests
 {
-    static List<(Vector3[] Positions, ushort[] Indices)> Runs(MergedCasters merge)
+    static List<(Vector3[] Positions, ushort[] Indices)> Runs(MergedMovers merge)
     {
         var runs = new List<(Vector3[], ushort[])>();
-        merge.Merge((p, i) => runs.Add((p.ToArray(), i.ToArray())));
+        merge.Merge(run => runs.Add((run.Positions.ToArray(), run.Indices.ToArray())));
         return runs;
     }
 
@@ -25,7 +25,7 @@ public sealed class MergedCastersTests
         var cone = PrimitiveGeometry.Build(PrimitiveShape.Cone, 2).Welded(MeshUse.Depth);
         var lifted = Matrix4x4.CreateScale(2f) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(3f, 1f, -2f);
         var aside = Matrix4x4.CreateTranslation(-5f, 0f, 4f);
-        var merge = new MergedCasters();
+        var merge = new MergedMovers(lit: false);
         merge.Add(cube, lifted);
         merge.Add(cone, aside);
 
@@ -46,7 +46,7 @@ public sealed class MergedCastersTests
     public void A_crowd_past_16_bit_indices_goes_in_runs_that_never_split_a_caster(int casters, int runs)
     {
         var sphere = PrimitiveGeometry.Build(PrimitiveShape.Sphere).Welded(MeshUse.Depth);
-        var merge = new MergedCasters();
+        var merge = new MergedMovers(lit: false);
         for (var i = 0; i < casters; i++)
         {
             merge.Add(sphere, Matrix4x4.CreateTranslation(i, 0f, 0f));
@@ -63,12 +63,38 @@ public sealed class MergedCastersTests
     [Fact]
     public void A_cleared_merge_holds_nothing_until_filed_again()
     {
-        var merge = new MergedCasters();
+        var merge = new MergedMovers(lit: false);
         merge.Add(PrimitiveGeometry.Build(PrimitiveShape.Cube), Matrix4x4.Identity);
 
         merge.Clear();
 
         Assert.Empty(Runs(merge));
         Assert.Equal(0, merge.Count);
+    }
+
+    [Fact]
+    public void A_lit_merge_turns_each_pieces_normals_with_it_and_gives_its_vertices_its_surface()
+    {
+        var cube = PrimitiveGeometry.Build(PrimitiveShape.Cube).Welded(MeshUse.Flat);
+        // a slope facing up and along +X, stretched three times as tall: it then faces mostly along +X
+        var up = Vector3.Normalize(new Vector3(1f, 1f, 0f));
+        var slope = new Geometry([new(0, 0, 0), new(0, 0, 1), new(-1, 1, 0)], [up, up, up], new Vector2[3], [0, 1, 2]);
+        var (red, person) = (new Vector4(0.9f, 0.2f, 0.2f, 30f), new Vector4(0.1f, 0.5f, 0.9f, 1000f));
+        var merge = new MergedMovers(lit: true);
+        merge.Add(cube, Matrix4x4.CreateRotationY(MathF.PI / 2f), red);
+        merge.Add(slope, Matrix4x4.CreateScale(1f, 3f, 1f) * Matrix4x4.CreateTranslation(2f, 0f, 0f), person);
+        var (normals, surfaces) = (new List<Vector3>(), new List<Vector4>());
+
+        merge.Merge(run =>
+        {
+            normals.AddRange(run.Normals.ToArray());
+            surfaces.AddRange(run.Surfaces.ToArray());
+        });
+
+        var n = cube.Vertices.Length;
+        Assert.Equal([.. Enumerable.Repeat(red, n), .. Enumerable.Repeat(person, 3)], surfaces);
+        // a face that looked along +X looks along -Z once turned a quarter about Y
+        Assert.All(cube.Normals.Zip(normals), p => Assert.True(Vector3.Distance(new Vector3(p.First.Z, p.First.Y, -p.First.X), p.Second) < 1e-4f, $"{p.First} turned should be {p.Second}"));
+        Assert.All(normals.Skip(n), v => Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(3f, 1f, 0f)), v) < 1e-4f, $"{v}"));
     }
 }
