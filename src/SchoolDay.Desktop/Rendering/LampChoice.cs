@@ -19,11 +19,20 @@ public static class LampChoice
 
     /// <summary>
     /// The lamps to light with into <paramref name="into"/>, and into <paramref name="fills"/> the rooms
-    /// next in rank that are seen without their lamp, nearest first.
+    /// next in rank that are seen without their lamp, nearest first. With <paramref name="walls"/>, a
+    /// room its walls hide from the camera is passed over: its light would fall on nothing drawn.
     /// </summary>
-    public static void Pick(IReadOnlyList<Light> lamps, FrameView view, Vector3 focus, List<Light> into, List<Light> fills)
+    public static void Pick(IReadOnlyList<Light> lamps, FrameView view, Vector3 focus, List<Light> into, List<Light> fills, RoomView? walls = null)
     {
         InView(lamps, view, focus, into);
+        for (var i = into.Count - 1; i >= 0 && walls != null; i--)
+        {
+            if (into[i].Area is { } box && !walls.SeesRoom(box))
+            {
+                into.RemoveAt(i);
+            }
+        }
+
         fills.Clear();
         for (var i = Max; i < into.Count && fills.Count < Fills; i++)
         {

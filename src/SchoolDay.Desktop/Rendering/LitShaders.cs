@@ -8,12 +8,18 @@ namespace SchoolDay.Desktop.Rendering;
 /// </summary>
 public sealed class LitShaders : IDisposable
 {
-    readonly ShaderPair?[] pairs = new ShaderPair?[8];
-    /// <summary>The instanced packed builds, then (from 4) the builds for merged statics, then (from 8) the see-through packed builds.</summary>
-    readonly SurfaceShader?[] packed = new SurfaceShader?[16];
+    readonly ShaderPair?[] pairs = new ShaderPair?[16];
+    /// <summary>
+    /// The instanced packed builds (from 8 those of the night), then (from 16) the builds for merged
+    /// statics, (from 24) the see-through packed builds and (from 32) the builds for movers merged each
+    /// frame (from 40 those of the night).
+    /// </summary>
+    readonly SurfaceShader?[] packed = new SurfaceShader?[48];
     FrameLighting? frame;
     bool shadowsOn;
     bool lampsOn;
+    bool fillsOn;
+    bool nightOn;
 
     /// <summary>Whether renderers of <paramref name="m"/> can share the packed draws: flat colour, no texture.</summary>
     public static bool Packs(Platform.Rendering.Material m) => m.MainTexture == null;
@@ -31,8 +37,8 @@ public sealed class LitShaders : IDisposable
     /// <summary>Puts one material on the build that suits it and returns that build.</summary>
     public ShaderPair SetMaterial(Platform.Rendering.Material m, TextureCache textures, bool receiveShadows, bool instanced)
     {
-        var index = (m.MainTexture != null ? 1 : 0) | (receiveShadows && shadowsOn ? 2 : 0) | (lampsOn ? 4 : 0);
-        var pair = pairs[index] ??= Made(new ShaderPair(ShaderSource.LitFragment((index & 1) != 0, (index & 2) != 0, (index & 4) != 0)));
+        var index = (m.MainTexture != null ? 1 : 0) | (receiveShadows && shadowsOn ? 2 : 0) | (lampsOn ? 4 : 0) | (fillsOn ? 8 : 0);
+        var pair = pairs[index] ??= Made(new ShaderPair(ShaderSource.LitFragment((index & 1) != 0, (index & 2) != 0, (index & 4) != 0, fills: (index & 8) != 0)));
         pair.SetMaterial(m, textures, instanced);
         return pair;
     }
@@ -43,30 +49,33 @@ public sealed class LitShaders : IDisposable
     /// <summary>The see-through packed build: each instance's colour with its alpha in w.</summary>
     public SurfaceShader SeeThrough(bool receiveShadows)
     {
-        var index = (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0);
-        return packed[8 + index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, seeThrough: true), instanced: true));
+        var index = Variant(receiveShadows);
+        return packed[24 + index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, seeThrough: true, fills: (index & 4) != 0), instanced: true));
     }
 
-    /// <summary>The packed build for receivers or non-receivers of shadows: the moving renderers, people above all, so it takes the night's fill.</summary>
+    /// <summary>The packed build for receivers or non-receivers of shadows: the moving renderers, people above all, so after dark it takes the night's fill.</summary>
     public SurfaceShader Packed(bool receiveShadows)
     {
-        var index = (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0);
-        return packed[index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, mover: true), instanced: true));
+        var index = Variant(receiveShadows) | (nightOn ? 8 : 0);
+        return packed[index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, mover: (index & 8) != 0, fills: (index & 4) != 0), instanced: true));
     }
 
     /// <summary>The build for merged statics whose vertices carry their surface, for receivers or non-receivers of shadows.</summary>
     public SurfaceShader Baked(bool receiveShadows)
     {
-        var index = (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0);
-        return packed[4 + index] ??= Made(new SurfaceShader(ShaderSource.LitBakedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true), instanced: false));
+        var index = Variant(receiveShadows);
+        return packed[16 + index] ??= Made(new SurfaceShader(ShaderSource.LitBakedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, fills: (index & 4) != 0), instanced: false));
     }
 
     /// <summary>The baked build for moving renderers merged on the CPU each frame: people above all, so it takes the night's fill as the packed build does.</summary>
     public SurfaceShader BakedMovers(bool receiveShadows)
     {
-        var index = (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0);
-        return packed[12 + index] ??= Made(new SurfaceShader(ShaderSource.LitBakedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, mover: true), instanced: false));
+        var index = Variant(receiveShadows) | (nightOn ? 8 : 0);
+        return packed[32 + index] ??= Made(new SurfaceShader(ShaderSource.LitBakedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, mover: (index & 8) != 0, fills: (index & 4) != 0), instanced: false));
     }
+
+    /// <summary>A packed build's place among its kind: by shadows, lamps and the rooms' fills.</summary>
+    int Variant(bool receiveShadows) => (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0) | (fillsOn ? 4 : 0);
 
     /// <summary>A build made mid-frame takes the frame's light at once.</summary>
     ShaderPair Made(ShaderPair pair)
@@ -94,6 +103,8 @@ public sealed class LitShaders : IDisposable
         frame = lighting;
         shadowsOn = lighting.Maps != null;
         lampsOn = lighting.LampCount > 0;
+        fillsOn = lampsOn && lighting.FillCount > 0;
+        nightOn = lighting.MoverRim != System.Numerics.Vector3.Zero;
         DrawTape.Play(() =>
         {
             foreach (var pair in pairs)

@@ -83,6 +83,25 @@ public sealed class RoomView
         return false;
     }
 
+    /// <summary>Whether the room of <paramref name="box"/> may be in sight: it is the camera's, or its doorways show it.</summary>
+    public bool SeesRoom((Vector3 Min, Vector3 Max) box)
+    {
+        if (!Active || box == room)
+        {
+            return true;
+        }
+
+        for (var i = 0; i < regionCount; i++)
+        {
+            if (regions[i].Room == box)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether a batch may be in sight: a member reaches into the room, or into a region seen through its doorways.</summary>
     public bool Sees(StaticBatch batch)
     {

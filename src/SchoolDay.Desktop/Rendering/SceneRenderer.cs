@@ -146,7 +146,7 @@ public sealed class SceneRenderer : IDisposable
 
         view.Begin();
         SetShadowLight(shadowing);
-        LampChoice.Pick(scan.Lamps, view, ShadowFit.Focus(view, 12f), lamps, fills);
+        LampChoice.Pick(scan.Lamps, view, ShadowFit.Focus(view, 12f), lamps, fills, rooms);
         shaders.Frame.SetLamps(lamps);
         shaders.Frame.SetFills(fills);
         shaders.SetFrame(view, settings, sun);

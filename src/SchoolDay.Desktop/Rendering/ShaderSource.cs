@@ -79,11 +79,11 @@ public static class ShaderSource
     /// <summary>
     /// Lambert sun with soft shadows, a sky-to-ground ambient, the rooms' lamps, gloss and glow, fog
     /// from the vertices. Software GL runs both sides of every branch and pays for a loop it can't
-    /// count even when it runs no turn, so the texture, shadow and lamp work is compiled in only for
+    /// count even when it runs no turn, so the texture, shadow, lamp and room-fill work is compiled in only for
     /// the draws that use it, the lamps as a fixed count.
     /// </summary>
-    public static string LitFragment(bool textured, bool shadowed, bool lamps, bool packed = false, bool seeThrough = false, bool mover = false) =>
-        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + (lamps ? "#define LAMPS\n" : "") + $"#define LAMP_COUNT {LampChoice.Max}\n#define FILL_COUNT {LampChoice.Fills}\n" + (packed ? "#define PACKED\n" : "") + (seeThrough ? "#define SEE_THROUGH\n" : "") + (mover ? "#define MOVER\n" : "") + LitFragmentBody;
+    public static string LitFragment(bool textured, bool shadowed, bool lamps, bool packed = false, bool seeThrough = false, bool mover = false, bool fills = false) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + (lamps ? "#define LAMPS\n" : "") + (fills ? "#define FILLS\n" : "") + $"#define LAMP_COUNT {LampChoice.Max}\n#define FILL_COUNT {LampChoice.Fills}\n" + (packed ? "#define PACKED\n" : "") + (seeThrough ? "#define SEE_THROUGH\n" : "") + (mover ? "#define MOVER\n" : "") + LitFragmentBody;
 
     const string LitFragmentBody = """
         in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec3 fragShadow; in vec3 fragMove; in float fragFog;
@@ -195,12 +195,14 @@ public static class ShaderSource
                 fill += lampColor[i].rgb * (lampColor[i].w * inside);
                 indoor = max(indoor, inside * lampMin[i].w);
             }
+        #ifdef FILLS
             for (int i = 0; i < FILL_COUNT; i++) {
                 vec3 box = step(fillMin[i].xyz, q) * step(q, fillMax[i].xyz);
                 float inside = box.x * box.y * box.z;
                 fill += fillColor[i].rgb * inside;
                 indoor = max(indoor, inside);
             }
+        #endif
             ambient = mix(ambient, ambient * indoorSky + fill, indoor);
         #endif
         #ifdef MOVER

@@ -51,6 +51,24 @@ public sealed class RoomViewTests : IDisposable
         Assert.Equal(seen, view.Sees(new Vector3(x, y, z), 0.4f));
     }
 
+    [Fact]
+    public void Lamps_and_fills_go_to_the_rooms_the_doors_show_never_to_one_behind_a_solid_wall_in_the_picture()
+    {
+        // looking south-east, the room behind the solid wall lies in the picture
+        var eye = new Vector3(1f, 1.5f, 2.5f);
+        var view = new RoomView();
+        view.Begin(eye, 0.2f, lamps);
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = eye;
+        camera.Transform.LookAt(new Vector3(8f, 0f, -1f));
+        var (chosen, fills) = (new List<Light>(), new List<Light>());
+
+        LampChoice.Pick(lamps, new FrameView(camera, 1280, 720), new Vector3(8f, 0f, -1f), chosen, fills, view);
+
+        Assert.Equal([lamps[0], lamps[1]], chosen);
+        Assert.Equal([lamps[2]], fills);
+    }
+
     [Theory]
     [InlineData(1f, 1.5f, 2.5f, "outside")] // outside every room the view is open
     [InlineData(-3f, 1.5f, 2.5f, "outside")]
