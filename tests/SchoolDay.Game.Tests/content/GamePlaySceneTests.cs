@@ -112,17 +112,33 @@ public sealed class GamePlaySceneTests
         Assert.All(game.Day.Activity, a => Assert.NotNull(a.GetComponent<Activity>()!.timesetting));
     }
 
-    [Fact]
-    public void The_double_reward_button_pays_the_reward_again()
+    /// <summary>Tapped, or reached from the keyboard: the focus starts on Next, an arrow moves it over, Enter presses it and not Next.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_double_reward_button_pays_the_reward_again(bool keyboard)
     {
         using var game = new GamePlayHost(activity: 9, cash: 0);
         var reward = game.Day.currentActivity!.Cash;
         game.Day.currentActivity.ActivityComplete();
+        game.Host.RunFrames(2);
 
-        game.Tap(game.ButtonNamed("DoubleReward"));
+        if (keyboard)
+        {
+            Assert.Equal("Next", Platform.UI.KeyboardNavigation.Focused?.Name);
+            game.PressKey(KeyCode.LeftArrow);
+            Assert.Equal("DoubleReward", Platform.UI.KeyboardNavigation.Focused?.Name);
+            game.PressKey(KeyCode.Enter);
+        }
+        else
+        {
+            game.Tap(game.ButtonNamed("DoubleReward"));
+        }
 
         Assert.Equal("$" + (2 * reward), game.Hud.ActivityCompleteCashTxt.Value);
         Assert.Equal(2 * reward, game.Stored("Cash"));
+        game.Host.RunSeconds(1f);
+        Assert.Equal(9, game.Stored("Activity"));
     }
 
     /// <summary>Every kind of step is on the day's road, so the scene check below resolves its bindings, and the scripted day can play it.</summary>

@@ -1,5 +1,4 @@
 using SchoolDay.Game.Core;
-using SchoolDay.Platform.Input;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
@@ -33,7 +32,8 @@ internal static class CompletionPanel
         var next = Ui.Button(panel, "Next", "Next", new(340f, UiStyle.ButtonHeight), new(190f, -56f), Anchors.Bottom);
         next.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
         next.OnClick.Bind(ui, nameof(UIManager.next));
-        next.SceneObject.AddComponent<KeyShortcut>().Key = KeyCode.Enter;
+        // the arrows or Tab reach 2x Reward too; Enter presses the one in focus, Next unless moved
+        modal.SceneObject.AddComponent<KeyboardNavigation>().FirstFocus = next;
         headline.NextCaption = next.GetComponentInChildren<Text>()!;
         modal.SceneObject.SetActive(false);
     }
