@@ -56,6 +56,7 @@ public sealed class RightToLeftScreensTests
     [Theory]
     [InlineData("MainMenu", "TitleLogo", "School", "Day")]
     [InlineData("Picture Quiz", "Count", "Done", "Of")]
+    [InlineData("Game Play", "Keys", "Key 1", "Key 8")]
     public void What_reads_left_to_right_moves_over_and_keeps_its_order(string scene, string holder, string first, string second)
     {
         using var host = new HeadlessHost(GameScenes.Create());

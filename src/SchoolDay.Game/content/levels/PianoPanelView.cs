@@ -25,6 +25,8 @@ internal static class PianoPanelView
         piano.Progress.Color = UiStyle.Teal;
         var bed = Ui.Image(panel, "Keys", Color.FromHex("#3C4048"), new(1160f, 230f), new(0f, -28f), Anchors.Bottom);
         bed.CornerRadius = 20f;
+        // a keyboard climbs from low notes on the left in every language, the keys 1 to 8 with it
+        bed.RectTransform.KeepContentLeftToRight = true;
         var keys = new Image[PianoKeys.Notes.Length];
         for (var i = 0; i < keys.Length; i++)
         {
