@@ -1,20 +1,24 @@
 namespace SchoolDay.Desktop.Rendering;
 
 /// <summary>
-/// The lit program in one build per use of texture, shadow and lamps, so each draw pays only for
-/// the work it needs, and the packed builds (by shadow and lamps) whose instances or vertices carry
-/// their own colour. A build is compiled the first time a draw needs it: most scenes use a few, and each
-/// costs start-up time and memory in the GL library.
+/// The lit program in one build per use of texture, each shadow map, lamps and the rooms' fills, so
+/// each draw pays only for the work it needs, and the packed builds (by the same, and the night's
+/// fill for movers) whose instances or vertices carry their own colour. A build is compiled the first
+/// time a draw needs it: most scenes use a few, and each costs start-up time and memory in the GL library.
 /// </summary>
 public sealed class LitShaders : IDisposable
 {
-    readonly ShaderPair?[] pairs = new ShaderPair?[16];
-    /// <summary>
-    /// The instanced packed builds (from 8 those of the night), then (from 16) the builds for merged
-    /// statics, (from 24) the see-through packed builds and (from 32) the builds for movers merged each
-    /// frame (from 40 those of the night).
-    /// </summary>
-    readonly SurfaceShader?[] packed = new SurfaceShader?[48];
+    /// <summary>Builds of one kind: by the maps looked up (two bits), lamps, fills and the night's fill for movers.</summary>
+    const int Kind = 32;
+    const int Lamp = 4;
+    const int Fill = 8;
+    const int Night = 16;
+
+    /// <summary>Plain builds, then (from <see cref="Kind"/>) the textured ones.</summary>
+    readonly ShaderPair?[] pairs = new ShaderPair?[2 * Kind];
+
+    /// <summary>The instanced packed builds, then those for merged statics, the see-through packed builds and those for movers merged each frame.</summary>
+    readonly SurfaceShader?[] packed = new SurfaceShader?[4 * Kind];
     FrameLighting? frame;
     bool shadowsOn;
     bool lampsOn;
@@ -35,10 +39,10 @@ public sealed class LitShaders : IDisposable
     }
 
     /// <summary>Puts one material on the build that suits it and returns that build.</summary>
-    public ShaderPair SetMaterial(Platform.Rendering.Material m, TextureCache textures, bool receiveShadows, bool instanced)
+    public ShaderPair SetMaterial(Platform.Rendering.Material m, TextureCache textures, MapsReached maps, bool instanced)
     {
-        var index = (m.MainTexture != null ? 1 : 0) | (receiveShadows && shadowsOn ? 2 : 0) | (lampsOn ? 4 : 0) | (fillsOn ? 8 : 0);
-        var pair = pairs[index] ??= Made(new ShaderPair(ShaderSource.LitFragment((index & 1) != 0, (index & 2) != 0, (index & 4) != 0, fills: (index & 8) != 0)));
+        var index = Variant(maps) + (m.MainTexture != null ? Kind : 0);
+        var pair = pairs[index] ??= Made(new ShaderPair(ShaderSource.LitFragment(index >= Kind, Maps(index), Has(index, Lamp), fills: Has(index, Fill))));
         pair.SetMaterial(m, textures, instanced);
         return pair;
     }
@@ -47,35 +51,26 @@ public sealed class LitShaders : IDisposable
     public static bool PacksSeeThrough(Platform.Rendering.Material m) => m.MainTexture == null && m.Gloss == 0f && m.Emission == 0f;
 
     /// <summary>The see-through packed build: each instance's colour with its alpha in w.</summary>
-    public SurfaceShader SeeThrough(bool receiveShadows)
-    {
-        var index = Variant(receiveShadows);
-        return packed[24 + index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, seeThrough: true, fills: (index & 4) != 0), instanced: true));
-    }
+    public SurfaceShader SeeThrough(MapsReached maps) => Build(2, Variant(maps), ShaderSource.LitPackedVertex, instanced: true, seeThrough: true);
 
-    /// <summary>The packed build for receivers or non-receivers of shadows: the moving renderers, people above all, so after dark it takes the night's fill.</summary>
-    public SurfaceShader Packed(bool receiveShadows)
-    {
-        var index = Variant(receiveShadows) | (nightOn ? 8 : 0);
-        return packed[index] ??= Made(new SurfaceShader(ShaderSource.LitPackedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, mover: (index & 8) != 0, fills: (index & 4) != 0), instanced: true));
-    }
+    /// <summary>The packed build for draws reaching <paramref name="maps"/>: the moving renderers, people above all, so after dark it takes the night's fill.</summary>
+    public SurfaceShader Packed(MapsReached maps) => Build(0, Variant(maps) | (nightOn ? Night : 0), ShaderSource.LitPackedVertex, instanced: true);
 
-    /// <summary>The build for merged statics whose vertices carry their surface, for receivers or non-receivers of shadows.</summary>
-    public SurfaceShader Baked(bool receiveShadows)
-    {
-        var index = Variant(receiveShadows);
-        return packed[16 + index] ??= Made(new SurfaceShader(ShaderSource.LitBakedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, fills: (index & 4) != 0), instanced: false));
-    }
+    /// <summary>The build for merged statics whose vertices carry their surface.</summary>
+    public SurfaceShader Baked(MapsReached maps) => Build(1, Variant(maps), ShaderSource.LitBakedVertex, instanced: false);
 
     /// <summary>The baked build for moving renderers merged on the CPU each frame: people above all, so it takes the night's fill as the packed build does.</summary>
-    public SurfaceShader BakedMovers(bool receiveShadows)
-    {
-        var index = Variant(receiveShadows) | (nightOn ? 8 : 0);
-        return packed[32 + index] ??= Made(new SurfaceShader(ShaderSource.LitBakedVertex, ShaderSource.LitFragment(false, (index & 1) != 0, (index & 2) != 0, packed: true, mover: (index & 8) != 0, fills: (index & 4) != 0), instanced: false));
-    }
+    public SurfaceShader BakedMovers(MapsReached maps) => Build(3, Variant(maps) | (nightOn ? Night : 0), ShaderSource.LitBakedVertex, instanced: false);
 
-    /// <summary>A packed build's place among its kind: by shadows, lamps and the rooms' fills.</summary>
-    int Variant(bool receiveShadows) => (receiveShadows && shadowsOn ? 1 : 0) | (lampsOn ? 2 : 0) | (fillsOn ? 4 : 0);
+    SurfaceShader Build(int kind, int index, string vertex, bool instanced, bool seeThrough = false) =>
+        packed[(kind * Kind) + index] ??= Made(new SurfaceShader(vertex, ShaderSource.LitFragment(false, Maps(index), Has(index, Lamp), packed: true, seeThrough: seeThrough, mover: Has(index, Night), fills: Has(index, Fill)), instanced));
+
+    /// <summary>A build's place among its kind: the maps only while shadows are on, the lamps and the rooms' fills only while any are lit.</summary>
+    int Variant(MapsReached maps) => (shadowsOn ? (int)maps : 0) | (lampsOn ? Lamp : 0) | (fillsOn ? Fill : 0);
+
+    static MapsReached Maps(int index) => (MapsReached)(index & 3);
+
+    static bool Has(int index, int part) => (index & part) != 0;
 
     /// <summary>A build made mid-frame takes the frame's light at once.</summary>
     ShaderPair Made(ShaderPair pair)

@@ -44,7 +44,7 @@ public sealed class SceneRenderer : IDisposable
     readonly Dictionary<GpuMesh, DrawGroup> twoSidedStill = [];
     readonly Dictionary<GpuMesh, DrawGroup> twoSidedMoving = [];
     readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
-    readonly List<(StaticBatch Batch, float Key)> ordered = [];
+    readonly List<(StaticBatch Batch, MapsReached Maps, float Key)> ordered = [];
     readonly CasterTracker casters = new();
     readonly RoomView rooms = new();
     readonly List<Light> lamps = [];
@@ -53,6 +53,9 @@ public sealed class SceneRenderer : IDisposable
     ShadowFit.Fit movingFit;
     Frustum stillLight;
     Frustum movingLight;
+
+    /// <summary>The maps' boxes while the sun casts shadows this frame.</summary>
+    ShadowReach? reach;
     bool anyMoving;
     int sweepIn;
     int movingFiled;
@@ -126,6 +129,7 @@ public sealed class SceneRenderer : IDisposable
         var settings = RenderSettings.Current;
         var sun = settings.Sun is { IsActiveAndEnabled: true } s ? s : scan.Light;
         var shadowing = shadows != null && sun is { CastShadows: true };
+        reach = null;
         if (shadowing)
         {
             Fit(view, sun!.Transform.Forward);
@@ -341,7 +345,14 @@ public sealed class SceneRenderer : IDisposable
         movingFit = ShadowFit.Around(ShadowFit.Focus(view, 12f), sun, MovingReach, ShadowMap.MovingSize);
         stillLight = new Frustum(stillFit.ViewProjection);
         movingLight = new Frustum(movingFit.ViewProjection);
+        reach = new ShadowReach(stillLight, movingLight, 1.5f * MathF.Max(stillFit.Texel, movingFit.Texel));
     }
+
+    /// <summary>The maps a receiver with these bounds can lie in; with the sun casting no shadow, the lit builds look up none anyway.</summary>
+    MapsReached Maps(bool receives, Vector3 centre, float radius) =>
+        !receives ? MapsReached.None : reach is { } r ? r.Of(centre, radius) : MapsReached.Both;
+
+    static MapsReached Maps(bool receives) => receives ? MapsReached.Both : MapsReached.None;
 
     /// <summary>The maps, their matrices, texel sizes and biases for the lit programs.</summary>
     void SetShadowLight(bool shadowing)
@@ -414,9 +425,9 @@ public sealed class SceneRenderer : IDisposable
         foreach (var receive in (ReadOnlySpan<bool>)[true, false])
         {
             var merged = receive ? litReceiving : litRest;
-            DrawCalls += merged.Draw(shaders.Lit.BakedMovers(receive).Material);
+            DrawCalls += merged.Draw(shaders.Lit.BakedMovers(Maps(receive)).Material);
             Triangles += merged.Triangles;
-            var program = shaders.Lit.Packed(receive).Material;
+            var program = shaders.Lit.Packed(Maps(receive)).Material;
             foreach (var g in packed.Values)
             {
                 if (g.ReceiveShadows == receive)
@@ -431,7 +442,7 @@ public sealed class SceneRenderer : IDisposable
             if (g.Transforms.Count > 0)
             {
                 var instanced = g.Transforms.Count > 1;
-                var lit = shaders.Lit.SetMaterial(g.Material!, textures, g.ReceiveShadows, instanced);
+                var lit = shaders.Lit.SetMaterial(g.Material!, textures, Maps(g.ReceiveShadows), instanced);
                 if (instanced)
                 {
                     DrawMany(g, lit.Instanced.Material);
@@ -448,25 +459,26 @@ public sealed class SceneRenderer : IDisposable
         {
             if (view.Frustum.Sees(batch.Gpu.Centre, batch.Gpu.Radius) && rooms.Sees(batch))
             {
-                ordered.Add((batch, OrderKey(batch, view.Position)));
+                var maps = Maps(batch.ReceiveShadows, batch.Gpu.Centre, batch.Gpu.Radius);
+                ordered.Add((batch, maps, OrderKey(batch, maps, view.Position)));
             }
         }
 
         ordered.Sort((a, b) => a.Key.CompareTo(b.Key));
-        foreach (var (batch, _) in ordered)
+        foreach (var (batch, maps, _) in ordered)
         {
-            var program = batch.Material is { } m ? shaders.Lit.SetMaterial(m, textures, batch.ReceiveShadows, instanced: false).Single : shaders.Lit.Baked(batch.ReceiveShadows);
+            var program = batch.Material is { } m ? shaders.Lit.SetMaterial(m, textures, maps, instanced: false).Single : shaders.Lit.Baked(maps);
             Draw(batch.For(view.Position), program.Material, Matrix4x4.Identity);
         }
     }
 
     /// <summary>
-    /// Batches by program (the flat ones, then the textured), each run near to far: a program switch
-    /// costs the one thread that sets up draws more than a shaded pixel here and there. Floors and
-    /// posters, the textured ones, lie under or on what the flat ones cover anyway.
+    /// Batches by program (the flat ones, then the textured; by the maps they look up), each run near
+    /// to far: a program switch costs the one thread that sets up draws more than a shaded pixel here
+    /// and there. Floors and posters, the textured ones, lie under or on what the flat ones cover anyway.
     /// </summary>
-    static float OrderKey(StaticBatch batch, Vector3 eye) =>
-        (batch.Material != null ? 20000f : 0f) + (batch.ReceiveShadows ? 0f : 10000f) + Vector3.Distance(eye, batch.Gpu.Centre) + batch.Gpu.Radius;
+    static float OrderKey(StaticBatch batch, MapsReached maps, Vector3 eye) =>
+        (batch.Material != null ? 40000f : 0f) + ((3 - (int)maps) * 10000f) + Vector3.Distance(eye, batch.Gpu.Centre) + batch.Gpu.Radius;
 
     void DrawTransparent(FrameView view)
     {
@@ -501,7 +513,8 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            var lit = shaders.Lit.SetMaterial(r.Material, textures, r.ReceiveShadows, instanced: false);
+            var (centre, radius) = FrameView.Sphere(gpu, world);
+            var lit = shaders.Lit.SetMaterial(r.Material, textures, Maps(r.ReceiveShadows, centre, radius), instanced: false);
             Draw(gpu, lit.Single.Material, ViewMath.ToRaylib(world));
         }
 
@@ -517,7 +530,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (seeThroughRun is { } run)
         {
-            DrawMany(run, shaders.Lit.SeeThrough(run.ReceiveShadows).Material);
+            DrawMany(run, shaders.Lit.SeeThrough(Maps(run.ReceiveShadows)).Material);
             run.Transforms.Clear();
             seeThroughRun = null;
         }

@@ -80,10 +80,16 @@ public static class ShaderSource
     /// Lambert sun with soft shadows, a sky-to-ground ambient, the rooms' lamps, gloss and glow, fog
     /// from the vertices. Software GL runs both sides of every branch and pays for a loop it can't
     /// count even when it runs no turn, so the texture, shadow, lamp and room-fill work is compiled in only for
-    /// the draws that use it, the lamps as a fixed count.
+    /// the draws that use it, the lamps as a fixed count, and each shadow map's lookups only for the
+    /// draws that reach into it.
     /// </summary>
-    public static string LitFragment(bool textured, bool shadowed, bool lamps, bool packed = false, bool seeThrough = false, bool mover = false, bool fills = false) =>
-        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (shadowed ? "#define SHADOWED\n" : "") + (lamps ? "#define LAMPS\n" : "") + (fills ? "#define FILLS\n" : "") + $"#define LAMP_COUNT {LampChoice.Max}\n#define FILL_COUNT {LampChoice.Fills}\n" + (packed ? "#define PACKED\n" : "") + (seeThrough ? "#define SEE_THROUGH\n" : "") + (mover ? "#define MOVER\n" : "") + LitFragmentBody;
+    public static string LitFragment(bool textured, MapsReached maps, bool lamps, bool packed = false, bool seeThrough = false, bool mover = false, bool fills = false) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + Maps(maps) + (lamps ? "#define LAMPS\n" : "") + (fills ? "#define FILLS\n" : "") + $"#define LAMP_COUNT {LampChoice.Max}\n#define FILL_COUNT {LampChoice.Fills}\n" + (packed ? "#define PACKED\n" : "") + (seeThrough ? "#define SEE_THROUGH\n" : "") + (mover ? "#define MOVER\n" : "") + LitFragmentBody;
+
+    static string Maps(MapsReached maps) =>
+        (maps != MapsReached.None ? "#define SHADOWED\n" : "") +
+        (maps.HasFlag(MapsReached.Still) ? "#define STILL_MAP\n" : "") +
+        (maps.HasFlag(MapsReached.Moving) ? "#define MOVING_MAP\n" : "");
 
     const string LitFragmentBody = """
         in vec3 fragPosition; in vec2 fragTexCoord; in vec3 fragNormal; in vec3 fragShadow; in vec3 fragMove; in float fragFog;
@@ -115,14 +121,22 @@ public static class ShaderSource
                          + texture(map, vec3(p.xy + vec2(-0.3, 0.9) * t, z)));
         }
 
-        // Outside a map's square its lookups are skipped: most of an outdoor view lies beyond the moving map.
+        // Outside a map's square its lookups are skipped where the GPU branches; software GL runs both sides,
+        // so a draw wholly outside a map takes a build without its lookups.
         float shadow(float ndl) {
             float slope = 1.0 + 2.0 * (1.0 - ndl);
+            float lit = 1.0;
+        #ifdef STILL_MAP
             float inStill = rim(fragShadow);
-            float inMoving = rim(fragMove);
             float still = inStill > 0.0 ? soft(shadowMap, fragShadow, shadowTexel.x, fragShadow.z - shadowTexel.z * slope) : 1.0;
+            lit = mix(1.0, still, inStill);
+        #endif
+        #ifdef MOVING_MAP
+            float inMoving = rim(fragMove);
             float moving = inMoving > 0.0 ? soft(moveMap, fragMove, shadowTexel.y, fragMove.z - shadowTexel.w * slope) : 1.0;
-            return min(mix(1.0, still, inStill), mix(1.0, moving, inMoving));
+            lit = min(lit, mix(1.0, moving, inMoving));
+        #endif
+            return lit;
         }
         #endif
 

@@ -72,7 +72,7 @@ public sealed class SnapshotPainter(MeshLibrary meshes, SurfaceShaders shaders, 
         shaders.Lit.SetFrame(studio);
         foreach (var (renderer, material) in shot.Parts)
         {
-            var lit = shaders.Lit.SetMaterial(material, textures, receiveShadows: false, instanced: false);
+            var lit = shaders.Lit.SetMaterial(material, textures, MapsReached.None, instanced: false);
             var world = ViewMath.ToRaylib(renderer.Transform.LocalToWorld);
             foreach (var part in meshes.Gpu(renderer.Mesh).Parts)
             {
