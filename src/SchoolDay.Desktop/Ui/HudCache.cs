@@ -6,9 +6,9 @@ using Image = SchoolDay.Platform.UI.Image;
 namespace SchoolDay.Desktop.Ui;
 
 /// <summary>
-/// The interface kept in a texture while it doesn't change: each frame a fingerprint of what it
-/// would draw (every graphic's place, colour, picture, fill and text) is compared with the last;
-/// once it has held for a frame the interface is drawn once into the texture, and from then on only
+/// A run of the interface kept in a texture while it doesn't change: each frame a fingerprint of
+/// what it would draw (every graphic's place, colour, picture, fill and text) is compared with the
+/// last; once it has held for a frame the run is drawn once into the texture, and from then on only
 /// the screen tiles it covers are copied out, until the fingerprint moves again. Software GL pays
 /// per glyph, per rounded corner and per blended pixel; a copy pays per covered pixel only.
 /// </summary>
@@ -32,7 +32,7 @@ public sealed class HudCache : IDisposable
     /// now be drawn into the texture (<see cref="Fill"/>), and leaves <see cref="Serving"/> true when
     /// the texture can stand in for it.
     /// </summary>
-    public bool Update(long fingerprint, int width, int height, IEnumerable<ScreenRect> areas)
+    public bool Update(long fingerprint, int width, int height, ReadOnlySpan<ScreenRect> areas)
     {
         Resize(width, height);
         var same = fingerprint == last && shown > 0;
@@ -105,7 +105,7 @@ public sealed class HudCache : IDisposable
         Raylib.EndBlendMode();
     }
 
-    void Cover(IEnumerable<ScreenRect> areas)
+    void Cover(ReadOnlySpan<ScreenRect> areas)
     {
         Array.Clear(covered);
         foreach (var a in areas)

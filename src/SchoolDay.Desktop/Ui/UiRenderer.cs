@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SchoolDay.Desktop.Rendering;
 using SchoolDay.Platform.UI;
@@ -8,7 +9,8 @@ namespace SchoolDay.Desktop.Ui;
 
 /// <summary>
 /// Draws the canvases back to front, each graphic clipped to its clip area, then the carets of
-/// focused input fields and the buttons drawn from code; while none of it changes, from a kept copy.
+/// focused input fields and the buttons drawn from code; what doesn't change, from kept copies laid
+/// under and over what does (<see cref="HudSplit"/>).
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -21,7 +23,14 @@ public sealed class UiRenderer : IDisposable
     readonly Dictionary<Text, InputField> fields = [];
     readonly List<Graphic> graphics = [];
     readonly List<ScreenRect> areas = [];
-    readonly HudCache cache = new();
+
+    /// <summary>Each item's print, and where its covered areas start in <see cref="areas"/> (one more entry closes the last).</summary>
+    readonly List<long> prints = [];
+    readonly List<int> areaStarts = [];
+    readonly HudSplit split = new();
+
+    /// <summary>The kept runs' textures, made as the interface first needs that many.</summary>
+    readonly List<HudCache> layers = [];
     ScreenRect? clip;
 
     /// <summary>Draws with <paramref name="font"/>, whose atlas it uploads, and measures texts with it from now on.</summary>
@@ -47,76 +56,148 @@ public sealed class UiRenderer : IDisposable
             }
         }
 
-        var print = Fingerprint(scan, time);
-        if (cache.Update(print, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), areas))
+        List(scan, time);
+        var (kept, at) = (0, 0);
+        foreach (var (from, to) in split.Update(CollectionsMarshal.AsSpan(prints)))
         {
-            cache.Fill(() => DrawInterface(time));
+            kept += Layer(kept, at, from, time);
+            DrawItems(from, to, time);
+            at = to;
         }
 
-        if (cache.Serving)
-        {
-            DrawTape.Play(cache.Show);
-        }
-        else
-        {
-            DrawInterface(time);
-        }
-
+        Layer(kept, at, prints.Count, time);
         texts.EndFrame();
     }
 
-    /// <summary>Lists the frame's graphics, takes the pictures they need, and folds what they would show into one number.</summary>
-    long Fingerprint(SceneScan scan, double time)
+    /// <summary>
+    /// Lists the frame's items (its graphics, the focus ring, the buttons drawn from code), takes the
+    /// pictures they need, and prints what each would show and where.
+    /// </summary>
+    void List(SceneScan scan, double time)
     {
-        var hash = new HashCode();
         graphics.Clear();
         areas.Clear();
+        prints.Clear();
+        areaStarts.Clear();
         foreach (var canvas in scan.Canvases)
         {
             foreach (var g in UiScreen.DrawList(canvas))
             {
                 TakeSnapshot(g);
                 graphics.Add(g);
+                var hash = new HashCode();
+                areaStarts.Add(areas.Count);
                 HudCache.Print(ref hash, g, areas);
+                if (g is Text t && fields.ContainsKey(t))
+                {
+                    // a focused field's caret blinks
+                    hash.Add(Blink(time));
+                }
+
+                prints.Add(hash.ToHashCode());
             }
         }
 
         Clip(null);
-        if (UiScreen.FocusedControl()?.GetComponent<RectTransform>() is { } focus)
+        var focus = new HashCode();
+        areaStarts.Add(areas.Count);
+        if (UiScreen.FocusedControl()?.GetComponent<RectTransform>() is { } ring)
         {
-            hash.Add(focus.ScreenRect);
-            areas.Add(Grow(focus.ScreenRect, 24f));
+            focus.Add(ring.ScreenRect);
+            areas.Add(Grow(ring.ScreenRect, 24f));
         }
 
+        prints.Add(focus.ToHashCode());
+        var gui = new HashCode();
+        areaStarts.Add(areas.Count);
         foreach (var command in Platform.UI.ImmediateGui.Current.Commands)
         {
-            hash.Add(command);
+            gui.Add(command);
             areas.Add(command.Rect);
         }
 
-        // a focused field's caret blinks
-        hash.Add(fields.Count > 0 && time % 1.0 < 0.55);
-        return (uint)hash.ToHashCode() | ((long)graphics.Count << 32);
+        prints.Add(gui.ToHashCode());
+        areaStarts.Add(areas.Count);
     }
 
-    void DrawInterface(double time)
+    static bool Blink(double time) => time % 1.0 < 0.55;
+
+    /// <summary>Items [<paramref name="from"/>, <paramref name="to"/>) from the kept copy <paramref name="index"/> once it holds, else drawn; 1 when the run was not empty.</summary>
+    int Layer(int index, int from, int to, double time)
     {
-        foreach (var g in graphics)
+        if (from == to)
         {
-            Clip(g.ClipRect);
-            if (g is Image image)
+            return 0;
+        }
+
+        if (index == layers.Count)
+        {
+            layers.Add(new HudCache());
+        }
+
+        var layer = layers[index];
+        var hash = new HashCode();
+        hash.Add(from);
+        foreach (var p in CollectionsMarshal.AsSpan(prints)[from..to])
+        {
+            hash.Add(p);
+        }
+
+        var covered = CollectionsMarshal.AsSpan(areas)[areaStarts[from]..areaStarts[to]];
+        if (layer.Update((uint)hash.ToHashCode() | ((long)(to - from) << 32), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), covered))
+        {
+            layer.Fill(() => DrawItems(from, to, time));
+        }
+
+        if (layer.Serving)
+        {
+            DrawTape.Play(layer.Show);
+        }
+        else
+        {
+            DrawItems(from, to, time);
+        }
+
+        return 1;
+    }
+
+    /// <summary>Draws items [<paramref name="from"/>, <paramref name="to"/>): graphics, then the focus ring, then the buttons drawn from code.</summary>
+    void DrawItems(int from, int to, double time)
+    {
+        for (var i = from; i < to; i++)
+        {
+            if (i < graphics.Count)
             {
-                images.Draw(image);
+                DrawGraphic(graphics[i], time);
             }
-            else if (g is Text text)
+            else
             {
-                DrawText(text, time);
+                Clip(null);
+                if (i == graphics.Count)
+                {
+                    DrawFocus();
+                }
+                else
+                {
+                    DrawGui();
+                }
             }
         }
 
         Clip(null);
-        DrawFocus();
-        DrawGui();
+    }
+
+    void DrawGraphic(Graphic g, double time)
+    {
+        Clip(g.ClipRect);
+        if (g is Image image)
+        {
+            images.Draw(image);
+        }
+        else if (g is Text text)
+        {
+            DrawText(text, time);
+        }
     }
 
     void DrawText(Text text, double time)
@@ -134,7 +215,7 @@ public sealed class UiRenderer : IDisposable
             }
         }
 
-        if (fields.TryGetValue(text, out var field) && time % 1.0 < 0.55)
+        if (fields.TryGetValue(text, out var field) && Blink(time))
         {
             Caret(text, field, lines, px);
         }
@@ -252,6 +333,9 @@ public sealed class UiRenderer : IDisposable
     {
         texts.Dispose();
         font.Dispose();
-        cache.Dispose();
+        foreach (var layer in layers)
+        {
+            layer.Dispose();
+        }
     }
 }
