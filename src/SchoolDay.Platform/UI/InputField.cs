@@ -155,12 +155,14 @@ public sealed class InputField : Selectable, IPointerClick
             Value = text.Remove(at, 1);
         }
 
-        if (input.GetKeyDown(KeyCode.LeftArrow))
+        // the arrows move the caret the way they point on screen: back through a line drawn right to left goes right
+        var back = RightToLeftFixer.Fix(text) == text ? KeyCode.LeftArrow : KeyCode.RightArrow;
+        if (input.GetKeyDown(back))
         {
             CaretPosition = Math.Max(0, CaretPosition - 1);
         }
 
-        if (input.GetKeyDown(KeyCode.RightArrow))
+        if (input.GetKeyDown(back == KeyCode.LeftArrow ? KeyCode.RightArrow : KeyCode.LeftArrow))
         {
             CaretPosition = Math.Min(text.Length, CaretPosition + 1);
         }
