@@ -13,7 +13,11 @@ public sealed class Button : Selectable, IPointerClick
 
     public float PressScale { get; set; } = 0.95f;
 
-    public void OnPointerClick(PointerData data) => Click();
+    public void OnPointerClick(PointerData data)
+    {
+        KeyboardNavigation.Clicked(this);
+        Click();
+    }
 
     /// <summary>Clicks the button as the pointer would: nothing happens unless it is interactable.</summary>
     public void Click()

@@ -32,6 +32,18 @@ public sealed class KeyboardNavigation : Component
 
     public void Focus(Selectable? control) => focused = control;
 
+    /// <summary>
+    /// A control clicked with the pointer takes the focus while the ring is showing, so the ring never
+    /// stays on one button while the screen answers another, and Enter goes on from what was clicked.
+    /// </summary>
+    public static void Clicked(Selectable control)
+    {
+        if (active is { IsActiveAndEnabled: true, focused: not null } navigation && CanFocus(control))
+        {
+            navigation.focused = control;
+        }
+    }
+
     protected internal override void OnEnabled() => active = this;
 
     protected internal override void OnDisabled()

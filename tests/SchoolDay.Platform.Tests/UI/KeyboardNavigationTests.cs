@@ -106,6 +106,23 @@ public sealed class KeyboardNavigationTests : IDisposable
         Assert.Equal(["C", "C"], clicked);
     }
 
+    /// <summary>The mouse and the keyboard take turns: the ring follows a click, and Enter then goes on from the clicked button.</summary>
+    [Fact]
+    public void A_click_moves_the_focus_to_the_clicked_button()
+    {
+        InputState.Current.SetTouch(0, buttons["E"].GetComponent<RectTransform>()!.ScreenRect.Center);
+        host.RunFrames(1);
+        InputState.Current.LiftTouch(0);
+        host.RunFrames(1);
+        Assert.Equal("E", Focused);
+
+        Tap(KeyCode.Enter);
+        Tap(KeyCode.RightArrow);
+
+        Assert.Equal(["E", "E"], clicked);
+        Assert.Equal("F", Focused);
+    }
+
     [Fact]
     public void A_panel_on_top_takes_the_focus_and_gives_it_back_when_it_closes()
     {
