@@ -257,7 +257,7 @@ public sealed class GameHost(LaunchOptions options) : IFrameStages
             DrawTape.Start();
         }
 
-        renderer.Render(scan, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), scale.Scale);
+        renderer.Render(scan, scale.Scale);
         ui.Draw(scan, Raylib.GetTime());
         // what EndDrawing sends before its swap
         Rlgl.DrawRenderBatchActive();
@@ -304,6 +304,7 @@ public sealed class GameHost(LaunchOptions options) : IFrameStages
         lastStep = from;
         var stepped = Stopwatch.GetTimestamp();
         scan.Refresh(runtime);
+        renderer.Prepare(scan, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         spans.UpdateMs = Stopwatch.GetElapsedTime(from, stepped).TotalMilliseconds;
         spans.GatherMs = Stopwatch.GetElapsedTime(stepped).TotalMilliseconds;
     }

@@ -49,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
     readonly RoomView rooms = new();
     readonly List<Light> lamps = [];
     readonly List<Light> fills = [];
+    Prepared? prepared;
     ShadowFit.Fit stillFit;
     ShadowFit.Fit movingFit;
     Frustum stillLight;
@@ -109,20 +110,17 @@ public sealed class SceneRenderer : IDisposable
         twoSidedMoving.Clear();
     }
 
-    /// <summary>Draws the view over a window of <paramref name="width"/> by <paramref name="height"/>, at <paramref name="scale"/> of its side.</summary>
-    public FrameView? Render(SceneScan scan, int width, int height, float scale = 1f)
+    /// <summary>
+    /// Culls and files the scene for its next frame over a window of <paramref name="width"/> by
+    /// <paramref name="height"/>: the work of the main thread alone, which the window's loop does
+    /// while the driver's threads still draw the last frame.
+    /// </summary>
+    public void Prepare(SceneScan scan, int width, int height)
     {
-        (DrawCalls, Triangles) = (0, 0);
-        if (sweepIn > 0 && --sweepIn == 0)
+        prepared = null;
+        if (scan.Camera is not { } camera)
         {
-            Sweep();
-        }
-
-        var camera = scan.Camera;
-        if (camera == null)
-        {
-            DrawTape.Play(() => Raylib.ClearBackground(Raylib_cs.Color.Black));
-            return null;
+            return;
         }
 
         var view = new FrameView(camera, width, height);
@@ -137,6 +135,25 @@ public sealed class SceneRenderer : IDisposable
 
         rooms.Begin(view.Position, 2f * camera.Near, scan.Lamps);
         Collect(view, scan.Renderers, shadowing);
+        prepared = new Prepared(view, camera, settings, sun, shadowing);
+    }
+
+    /// <summary>Draws the prepared view at <paramref name="scale"/> of the window's side.</summary>
+    public FrameView? Render(SceneScan scan, float scale = 1f)
+    {
+        (DrawCalls, Triangles) = (0, 0);
+        if (sweepIn > 0 && --sweepIn == 0)
+        {
+            Sweep();
+        }
+
+        if (prepared is not var (view, camera, settings, sun, shadowing))
+        {
+            DrawTape.Play(() => Raylib.ClearBackground(Raylib_cs.Color.Black));
+            return null;
+        }
+
+        prepared = null;
         if (shadowing)
         {
             var key = new ShadowMap.StillKey(stillFit.ViewProjection, statics.Version, casters.Version);
@@ -145,7 +162,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var clear = camera.Clear == CameraClear.Sky ? SkyPass.Ground(settings) : RaylibColor.From(camera.ClearColor);
-        target.Begin(width, height, scale);
+        target.Begin(view.Width, view.Height, scale);
         DrawTape.Play(() => Raylib.ClearBackground(clear));
 
         view.Begin();
@@ -600,6 +617,9 @@ public sealed class SceneRenderer : IDisposable
         DrawCalls += mesh.Parts.Count;
         Triangles += mesh.Triangles;
     }
+
+    /// <summary>What <see cref="Prepare"/> found for the frame <see cref="Render"/> draws.</summary>
+    readonly record struct Prepared(FrameView View, Camera Camera, RenderSettings Settings, Light? Sun, bool Shadowing);
 
     public void Dispose()
     {
