@@ -147,9 +147,11 @@ internal sealed class Building
         public void Window(Opening w, float inward)
         {
             var y = WindowSill + (WindowHeight / 2f);
-            Parts.Shape(room, "Window Frame", Mesh.Cube, Palette.Of(Palette.Trim), Centre(w.Along, y), Size(w.Width + 0.16f, WindowHeight + 0.16f, Thickness + 0.04f));
-            const float depth = 0.04f;
-            var off = (Thickness / 2f) + 0.03f - (depth / 2f);
+            // frame and glass stand only just proud of the wall: the thin top faces a deeper step shows
+            // take the lamp from above and break into bright dashes along the frame once the view is lowered
+            Parts.Shape(room, "Window Frame", Mesh.Cube, Palette.Of(Palette.Trim), Centre(w.Along, y), Size(w.Width + 0.16f, WindowHeight + 0.16f, Thickness + 0.02f));
+            const float depth = 0.02f;
+            var off = (Thickness / 2f) + 0.015f - (depth / 2f);
             foreach (var (name, side, glass) in new[] { ("Window", inward, WindowGlass.Inside), ("Window Outside", -inward, WindowGlass.Outside) })
             {
                 // the sun comes in through the glass

@@ -16,7 +16,7 @@ public static class WindowGlass
     public static Material Inside { get; } = new("window inside", Color.FromHex(Palette.Glass)) { Gloss = 0.6f, Emission = 0.7f };
 
     /// <summary>The face seen from the street or the yard.</summary>
-    public static Material Outside { get; } = new("window outside", Color.FromHex(Palette.Glass)) { Gloss = 0.6f, Emission = 0.2f };
+    public static Material Outside { get; } = new("window outside", Color.FromHex(Palette.Glass)) { Gloss = 0.6f, Emission = 0.3f };
 
     /// <summary>
     /// Colours both faces from the sky's zenith and horizon colours and how far the day has come
@@ -38,7 +38,7 @@ public static class WindowGlass
         // by night the inner face is as dark as the sky; what the room's lamp adds shows on it
         var inside = (sky, 0.2f + (0.25f * day));
         // outside by day the sun and the sky already light the glass, so it glows little of its own
-        var outside = (Color.Lerp(Lamplight, sky * 0.9f, day), 0.7f - (0.55f * day));
+        var outside = (Color.Lerp(Lamplight, sky, day), 0.7f - (0.4f * day));
         return (inside, outside);
     }
 
