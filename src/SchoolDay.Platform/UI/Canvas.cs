@@ -18,6 +18,12 @@ public sealed class Canvas : Component
     /// <summary>0 scales with the width, 1 with the height, between them geometrically.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>
+    /// Scales down further where the window's shape asks for it, so the whole reference area fits:
+    /// a screen laid out across the full reference width keeps all of it on a squarer or a wider window.
+    /// </summary>
+    public bool FitWhole { get; set; }
+
     public int SortingOrder { get; set; }
 
     protected internal override void OnCreate()
@@ -47,7 +53,8 @@ public sealed class Canvas : Component
             var screen = ScreenSize;
             var w = MathF.Log2(screen.X / ReferenceResolution.X);
             var h = MathF.Log2(screen.Y / ReferenceResolution.Y);
-            return MathF.Pow(2f, w + ((h - w) * MatchWidthOrHeight));
+            var scale = MathF.Pow(2f, w + ((h - w) * MatchWidthOrHeight));
+            return FitWhole ? MathF.Min(scale, MathF.Pow(2f, MathF.Min(w, h))) : scale;
         }
     }
 

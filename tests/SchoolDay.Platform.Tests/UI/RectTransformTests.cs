@@ -24,6 +24,22 @@ public sealed class RectTransformTests : IDisposable
         Assert.Equal(new ScreenRect(0, 0, w, h), canvas.GetComponent<RectTransform>()!.ScreenRect);
     }
 
+    /// <summary>A canvas that must fit whole takes the smaller of the two scales on a window of another shape, the usual one on 16:9.</summary>
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1024, 768, 0.5333333f)]
+    [InlineData(2400, 1080, 1f)]
+    public void A_canvas_that_fits_whole_keeps_the_reference_area_inside_the_window(int w, int h, float scale)
+    {
+        host.Services.ScreenWidth = w;
+        host.Services.ScreenHeight = h;
+        var canvas = Ui.Canvas("C");
+        canvas.FitWhole = true;
+
+        Assert.Equal(scale, canvas.ScaleFactor, 4);
+        Assert.True(canvas.ReferenceResolution.X * scale <= w + 0.01f && canvas.ReferenceResolution.Y * scale <= h + 0.01f);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f, 0f, 0f, 0f, 40f, 30f, 200f, 100f, 40f, 30f, 200f, 100f)]
     [InlineData(1f, 1f, 1f, 1f, 1f, 1f, -40f, -40f, 200f, 100f, 1680f, 940f, 200f, 100f)]

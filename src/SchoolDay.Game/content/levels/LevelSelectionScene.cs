@@ -32,6 +32,9 @@ public static class LevelSelectionScene
     {
         var (selection, click, _, checker) = MenuParts.Screen<LevelSelection>(Name, MenuBackdrop.View.Yard);
         var canvas = Ui.Canvas("Canvas");
+
+        // the grid spans the whole reference width: a squarer window shrinks it rather than cut its ends off
+        canvas.FitWhole = true;
         Ui.Image(canvas, "Veil", Color.White.WithAlpha(0.25f)).RaycastTarget = false;
         Header(canvas, selection, click);
         selection.levels = Cards(canvas, selection, click);
