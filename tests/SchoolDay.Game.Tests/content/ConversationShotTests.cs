@@ -7,7 +7,9 @@ using SchoolDay.Game.Player;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Animation.Humanoid;
+using SchoolDay.Platform.Engine;
 using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Game.Tests.Content;
@@ -19,6 +21,9 @@ public sealed class ConversationShotTests
     const float BodyRoom = 0.8f;
 
     const float SightRoom = 0.25f;
+
+    /// <summary>About a head's half width, with the hair.</summary>
+    const float HeadRadius = 0.14f;
 
     /// <summary>Someone else in the picture nearer than this to the lens fills its edge.</summary>
     const float EdgeRoom = 1.9f;
@@ -85,9 +90,9 @@ public sealed class ConversationShotTests
                 faults.AddRange(PhysicsQuery.RaycastAll(camera, sight, sight.Length(), WorldLayers.WorldMask, includeTriggers: false)
                     .Select(h => $"{where}: {h.Collider.SceneObject.Name} hides {face.Name}"));
                 faults.AddRange(bodies.Except(shot).Where(b => Blocks(b, camera, Head(face))).Select(b => $"{where}: {b.Name} hides {face.Name}"));
-                if (!InPicture(lens, Head(face)))
+                if (!WholeInPicture(CameraManager.Instance!.GamePlayCamera, Head(face)))
                 {
-                    faults.Add($"{where}: {face.Name}'s face is out of the picture");
+                    faults.Add($"{where}: {face.Name}'s face is cut by the picture's edge");
                 }
             }
 
@@ -127,6 +132,16 @@ public sealed class ConversationShotTests
     {
         var local = Vector3.Transform(point - lens.Position, Quaternion.Inverse(lens.Rotation));
         return local.Z > 0f && MathF.Atan2(MathF.Abs(local.X), local.Z) < HalfWidth * widen && MathF.Atan2(MathF.Abs(local.Y), local.Z) < HalfHeight * widen;
+    }
+
+    /// <summary>Whether the whole of a head round <paramref name="head"/> shows on the screen the camera draws, not only its middle.</summary>
+    static bool WholeInPicture(Camera cam, Vector3 head)
+    {
+        var middle = cam.WorldToScreenPoint(head);
+        var side = cam.WorldToScreenPoint(head + (cam.Transform.Right * HeadRadius));
+        var r = new Vector2(side.X - middle.X, side.Y - middle.Y).Length();
+        var screen = Runtime.Current.Services;
+        return middle.Z > 0f && middle.X - r >= 0f && middle.X + r <= screen.ScreenWidth && middle.Y - r >= 0f && middle.Y + r <= screen.ScreenHeight;
     }
 
     static Vector3 Head(HumanoidRig body) => body[HumanBone.Head]!.Position + (Vector3.UnitY * ViewedBody.HeadAboveBone);

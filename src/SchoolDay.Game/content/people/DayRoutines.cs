@@ -19,6 +19,18 @@ internal static class DayRoutines
     /// <summary>The aisle at the front of the lab, facing the class at the computers.</summary>
     static readonly Spot LabFront = new("LabSeat 1", new Vector3(1.5f, 0f, 4.05f), 180f);
 
+    /// <summary>
+    /// Mia stands up in the aisle at the back to answer for the class: seated among them, every shot of
+    /// her and the girl at the board has a classmate close to the lens.
+    /// </summary>
+    static readonly Spot MiaStandsUp = new("ClassroomDesk 2", new Vector3(-1.5f, 0f, 0.6f), 0f);
+
+    /// <summary>
+    /// In the aisle beside her computer, turned to her: the teacher comes over to welcome her, since from
+    /// the front of the room every shot of the two of them has the classmates between close to the lens.
+    /// </summary>
+    static readonly Spot BesideHerComputer = new("LabSeat 1", new Vector3(-0.75f, 0f, 0.6f), 129f);
+
     static readonly Dictionary<string, Routine[]> ByActivity = new(StringComparer.Ordinal)
     {
         ["Wake Up"] = [new(Cast.Mother, [MotherAtTheDoor])],
@@ -35,7 +47,7 @@ internal static class DayRoutines
                 new(Cast.ReceptionistDesk, Actions.Convo)),
         ],
         ["Greeting"] = Class(new(Cast.Teacher, [new(new("Blackboard", new Vector3(0.9f, 0f, -0.15f), 180f), Actions.Thinking)], Props.Chalk,
-            new(new("Blackboard", new Vector3(0.9f, 0f, 0f), -70f), Actions.Convo))),
+            new(new("Blackboard", new Vector3(0.9f, 0f, 0f), -70f), Actions.Convo)), MiaStandsUp),
         ["Computer Lab"] = Lab(),
         ["Puzzle Class"] = Class(new(Cast.Teacher, [new(Cast.BesideTheBoard, Actions.Thinking)])),
         ["Cafe Lunch"] =
@@ -67,10 +79,10 @@ internal static class DayRoutines
     public static IReadOnlyList<Routine> For(string activity) => ByActivity.GetValueOrDefault(activity) ?? [];
 
     /// <summary>The class at its desks (the girl's is the first): the friends chat, the others write or listen.</summary>
-    static Routine[] Class(Routine teacher) =>
+    static Routine[] Class(Routine teacher, Spot? miaTalks = null) =>
     [
         teacher,
-        new(Cast.Mia, [new(new("ClassroomDesk 2"), Actions.HavingMeeting)], Talk: new(new("ClassroomDesk 2"), Actions.Happy)),
+        new(Cast.Mia, [new(new("ClassroomDesk 2"), Actions.HavingMeeting)], Talk: new(miaTalks ?? new("ClassroomDesk 2"), Actions.Happy)),
         new(Cast.Leo, [new(new("ClassroomDesk 3"), Actions.HavingMeeting)], Talk: new(new("ClassroomDesk 3"), Actions.Happy)),
         new(Cast.Classmate(1), [new(new("ClassroomDesk 4"), Actions.Writing)]),
         new(Cast.Classmate(2), [new(new("ClassroomDesk 5"), Actions.Sitting)]),
@@ -80,7 +92,7 @@ internal static class DayRoutines
     /// <summary>The teacher at the front of the lab and the class at the computers (the girl takes the first).</summary>
     static Routine[] Lab() =>
     [
-        new(Cast.Teacher, [new(LabFront, Actions.Thinking)], Talk: new(LabFront, Actions.Convo)),
+        new(Cast.Teacher, [new(LabFront, Actions.Thinking)], Talk: new(BesideHerComputer, Actions.Convo)),
         new(Cast.Mia, [new(new("LabSeat 2"), Actions.Writing)]),
         new(Cast.Leo, [new(new("LabSeat 3"), Actions.Writing)]),
         new(Cast.Classmate(1), [new(new("LabSeat 4"), Actions.Writing)]),

@@ -22,7 +22,11 @@ public sealed class TwoShot : Component
     /// <summary>The focus puts the camera this much above where the point's forward leads.</summary>
     const float FocusLift = 0.25f;
 
-    /// <summary>Half the picture's width as an angle, with room to spare at the edges (the view is 60 degrees high at 16:9).</summary>
+    /// <summary>
+    /// Half the picture's width as an angle, with room to spare at the edges for a whole head (the view
+    /// is 55 degrees high at 16:9). Each face keeps within it of where the camera looks: from a camera
+    /// swung round the two, the nearer face stands farther off the middle than the other.
+    /// </summary>
     const float HalfView = 0.62f;
 
     const float Margin = 0.35f;
@@ -36,8 +40,8 @@ public sealed class TwoShot : Component
 
     const float SightRoom = 0.45f;
 
-    /// <summary>Someone else in the picture stays this far from the camera, so nobody fills its edge.</summary>
-    const float EdgeRoom = 2.1f;
+    /// <summary>Someone else in the picture stays this far from the camera, so nobody fills its edge; in a crowd the first that leaves a spot for the camera.</summary>
+    static readonly float[] EdgeRooms = [2.1f, 1.9f, 1.7f, 1.5f, 1.3f, PersonRoom];
 
     /// <summary>Half the picture's width and a little beyond, as an angle from where the camera looks.</summary>
     const float PictureEdge = 1f;
@@ -49,9 +53,14 @@ public sealed class TwoShot : Component
     const float FaceBonus = 0.8f;
 
     /// <summary>Degrees the camera may swing round the two from straight out to the side, to get clear of the others; each degree costs this much distance.</summary>
-    static readonly float[] Swings = [0f, 20f, -20f, 40f, -40f, 60f, -60f];
+    static readonly float[] Swings = [0f, 20f, -20f, 40f, -40f, 60f, -60f, 80f, -80f];
 
     const float SwingCost = 0.01f;
+
+    /// <summary>How much farther out than wanted the camera may go, and what each metre of that costs.</summary>
+    const float Farther = 1.6f;
+
+    const float FartherCost = 0.5f;
 
     /// <summary>How far she may move from where the shot was framed for before it is framed again.</summary>
     const float Settle = 0.25f;
@@ -107,7 +116,7 @@ public sealed class TwoShot : Component
         var room = RoomOf(middle);
         // in a crowd, someone else may come nearer the picture's edge, then stand anywhere, rather than lose the two of them
         var (camera, score) = (Vector3.Zero, float.NegativeInfinity);
-        foreach (var (others, edge) in new[] { (Others, EdgeRoom), (Others, PersonRoom), ([], 0f) })
+        foreach (var (others, edge) in EdgeRooms.Select(room => (Others, room)).Append(([], 0f)))
         {
             (camera, score) = sides.Select(side => Shot(room, middle, side, wanted, facing with { Y = 0f }, [girl, Speaker], others, edge)).MaxBy(shot => shot.Score);
             if (!float.IsNegativeInfinity(score))
@@ -130,18 +139,33 @@ public sealed class TwoShot : Component
         {
             var way = Vector3.Transform(side, Quaternion.CreateFromAxisAngle(Vector3.UnitY, swing * MathF.PI / 180f));
             var bonus = (Vector3.Dot(way, facing) > 0f ? FaceBonus : 0f) - (MathF.Abs(swing) * SwingCost);
-            for (var d = wanted; d > CameraDistance && d + bonus > best.Score; d -= 0.1f)
+            foreach (var d in Distances(wanted))
             {
+                // farther out than wanted the two get smaller: worth less the farther
+                var score = (d <= wanted ? d : wanted - ((d - wanted) * FartherCost)) + bonus;
                 var at = middle + (way * d);
-                if ((room == null || room.Contains(at, WallMargin)) && Clear(at, middle, faces, others, edge))
+                if (score > best.Score && (room == null || room.Contains(at, WallMargin)) && Clear(at, middle, faces, others, edge))
                 {
-                    best = (at, d + bonus);
-                    break;
+                    best = (at, score);
                 }
             }
         }
 
         return best;
+    }
+
+    /// <summary>The distances out from the middle tried, from <paramref name="wanted"/> in, then a little farther out: in a crowd the one clear spot may lie behind the others.</summary>
+    static IEnumerable<float> Distances(float wanted)
+    {
+        for (var d = wanted; d > CameraDistance; d -= 0.1f)
+        {
+            yield return d;
+        }
+
+        for (var d = wanted + 0.2f; d <= wanted + Farther; d += 0.2f)
+        {
+            yield return d;
+        }
     }
 
     /// <summary>The smallest room or yard round <paramref name="point"/>: the camera stays in it, never looking through a wall from the next.</summary>
@@ -154,7 +178,7 @@ public sealed class TwoShot : Component
     /// </summary>
     static bool Clear(Vector3 at, Vector3 middle, Vector3[] faces, Vector3[] others, float edge) =>
         faces.All(f => Flat(f - at).Length() >= PersonRoom)
-        && Angle(Flat(faces[0] - at), Flat(faces[1] - at)) <= 2f * HalfView
+        && faces.All(f => Angle(Flat(f - at), Flat(middle - at)) <= HalfView)
         && others.All(o => OffEdge(at, middle, o, edge) && faces.All(f => Apart(Flat(o), Flat(at), Flat(f)) >= SightRoom));
 
     static bool OffEdge(Vector3 at, Vector3 middle, Vector3 other, float edge)
