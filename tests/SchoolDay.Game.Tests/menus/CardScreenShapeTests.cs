@@ -1,11 +1,12 @@
 using SchoolDay.Game.Content.Levels;
 using SchoolDay.Game.Content.Menus;
+using SchoolDay.Game.Content.Shop;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Tests.Menus;
 
-/// <summary>The screens of cards, on windows squarer and wider than 16:9: every button stays whole on screen and no two overlap.</summary>
+/// <summary>The screens of cards (activities, levels, swords), on windows squarer and wider than 16:9: every button stays whole on screen and no two overlap.</summary>
 public sealed class CardScreenShapeTests
 {
     [Theory]
@@ -14,6 +15,8 @@ public sealed class CardScreenShapeTests
     [InlineData(ActivitySelectionScene.Name, 2560, 1080)]
     [InlineData(LevelSelectionScene.Name, 1024, 768)]
     [InlineData(LevelSelectionScene.Name, 2560, 1080)]
+    [InlineData(WeaponShopScene.Name, 2560, 1080)]
+    [InlineData(WeaponShopScene.Name, 1024, 768)]
     public void Every_button_stays_on_screen_and_clear_of_the_others(string scene, int width, int height)
     {
         using var menu = new MenuHost(scene, host =>
@@ -27,7 +30,7 @@ public sealed class CardScreenShapeTests
             .Select(b => (b.Name, Rect: b.GetComponent<RectTransform>()!.ScreenRect))
             .ToList();
 
-        Assert.True(buttons.Count > 12);
+        Assert.True(buttons.Count > 8, string.Join(", ", buttons.Select(b => b.Name)));
         foreach (var (name, rect) in buttons)
         {
             Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= width && rect.Bottom <= height, $"{name} is cut off at {rect} on {screen}");

@@ -27,6 +27,9 @@ internal static class WeaponShopHud
     public static void Build(ShopManager shop, AudioSource click, SceneObject[] previews, Sprite category, Sprite[] cards)
     {
         var canvas = Ui.Canvas("Canvas");
+
+        // the sword list runs the reference height: a wider window shrinks it rather than cut its last row off
+        canvas.FitWhole = true;
         var back = MenuParts.Back(canvas, click);
         back.OnClick.Bind(shop, nameof(ShopManager.Back));
         MenuParts.TitlePlate(canvas, "Weapon Shop");
