@@ -19,8 +19,9 @@ using SchoolDay.Platform.UI;
 namespace SchoolDay.Desktop.Hosting;
 
 /// <summary>
-/// The window and its loop: each drawn frame steps the runtime once with the real frame time, then
-/// draws the scene and the interface. Closing the window saves the store.
+/// The window and its loop: each turn draws a frame, then steps the runtime once with the real frame
+/// time and gathers what the next frame draws, in the order <see cref="FrameLoop"/> sets down.
+/// Closing the window saves the store.
 /// </summary>
 public sealed class GameHost(LaunchOptions options) : IFrameStages
 {
