@@ -135,11 +135,12 @@ public sealed class MergedMovers(bool lit) : IDisposable
             }
 
             var chunk = chunks[drawn++];
-            // a taped frame is replayed later, when these buffers hold another frame
-            var copy = DrawTape.Recording;
-            var (p, n, s, i) = copy ? (run.Positions.ToArray(), run.Normals.ToArray(), run.Surfaces.ToArray(), run.Indices.ToArray()) : (positions, normals, surfaces, indices);
-            var (vertexCount, indexCount) = (run.Positions.Length, run.Indices.Length);
-            DrawTape.Play(() => chunk.Draw(new Run(p.AsSpan(0, vertexCount), lit ? n.AsSpan(0, vertexCount) : [], lit ? s.AsSpan(0, vertexCount) : [], i.AsSpan(0, indexCount)), material));
+            chunk.Send(run);
+
+            // a taped frame is replayed with what the buffers hold then, a later frame's pieces of
+            // about the same size: a copy of every taped frame's vertices would swell the bench's memory
+            var indexCount = run.Indices.Length;
+            DrawTape.Play(() => chunk.Draw(indexCount, material));
             Triangles += indexCount / 3;
         });
         return drawn;
@@ -166,7 +167,7 @@ public sealed class MergedMovers(bool lit) : IDisposable
         int vertexRoom;
         int indexRoom;
 
-        public void Draw(Run run, Raylib_cs.Material material)
+        public void Send(Run run)
         {
             if (run.Positions.Length > vertexRoom || run.Indices.Length > indexRoom)
             {
@@ -181,8 +182,13 @@ public sealed class MergedMovers(bool lit) : IDisposable
             }
 
             Raylib.UpdateMeshBuffer(mesh, IndexBuffer, run.Indices, 0);
+        }
+
+        /// <summary>Draws the first <paramref name="indexCount"/> indices sent (never more than the buffers hold).</summary>
+        public void Draw(int indexCount, Raylib_cs.Material material)
+        {
             var drawn = mesh;
-            drawn.TriangleCount = run.Indices.Length / 3;
+            drawn.TriangleCount = Math.Min(indexCount, indexRoom) / 3;
             Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
         }
 
