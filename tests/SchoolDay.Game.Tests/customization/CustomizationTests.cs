@@ -102,6 +102,28 @@ public sealed class CustomizationTests
         Assert.False(shop.Manager.CustomizePanel.ActiveSelf);
     }
 
+    /// <summary>On a squarer and a wider window than 16:9 the shop's panels and the help above them keep apart and on screen.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_shops_panels_keep_apart_on_any_window_shape(int width, int height)
+    {
+        using var game = new GamePlayHost(ShopScreen.GetDressed);
+        new ShopScreen(game).Open();
+        game.Host.Services.ScreenWidth = width;
+        game.Host.Services.ScreenHeight = height;
+        game.Host.RunFrames(2);
+
+        var panels = new[] { "InfoPanel", "Categories", "Items", "Shop" }
+            .Select(n => (Name: n, Rect: SceneObject.Find(n)!.GetComponent<RectTransform>()!.ScreenRect))
+            .ToList();
+        foreach (var (name, rect) in panels)
+        {
+            Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= width && rect.Bottom <= height, $"{name} is cut off at {rect}");
+            Assert.All(panels.Where(p => p.Name != name), p => Assert.True(rect.Intersect(p.Rect) is { Width: 0 } or { Height: 0 }, $"{name} overlaps {p.Name}"));
+        }
+    }
+
     [Fact]
     public void Buying_again_what_she_owns_costs_nothing()
     {

@@ -12,6 +12,10 @@ internal static class GameplayHud
     {
         var canvas = Ui.Canvas("HUD");
 
+        // laid out on the full reference area (the clothes shop spans it): a squarer or a wider window
+        // shrinks the HUD rather than push the shop's panels into each other
+        canvas.FitWhole = true;
+
         // Drawn in child order: controls and badges below, screens and pop-ups over them, loading over all.
         var action = Controls.Build(canvas, ui);
         TopBar.Build(canvas, ui, save, controller);
