@@ -56,6 +56,22 @@ public sealed class GoalGuideTests : IDisposable
         Assert.True(!shown || Vector3.Dot(guide.Arrow.Transform.Forward, Vector3.UnitZ) > 0.99f, "the arrow points elsewhere");
     }
 
+    /// <summary>A far goal's arrow goes while the camera is up close to it, and comes back once the camera is out again.</summary>
+    [Theory]
+    [InlineData(0.8f, false)]
+    [InlineData(3f, true)]
+    public void The_arrow_goes_while_the_camera_is_up_against_it(float fromCamera, bool shown)
+    {
+        goal.Position = new Vector3(0f, 0f, 6f);
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        cam.AddComponent<Camera>();
+        cam.Transform.Position = guide.Arrow.Transform.Position - new Vector3(0f, 0f, fromCamera);
+
+        host.RunFrames(2);
+
+        Assert.Equal(shown, guide.Arrow.ActiveSelf);
+    }
+
     [Fact]
     public void A_goal_that_was_completed_and_hidden_loses_its_arrow()
     {

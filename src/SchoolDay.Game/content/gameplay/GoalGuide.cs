@@ -1,6 +1,7 @@
 using System.Numerics;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Game.Content.Gameplay;
@@ -9,6 +10,8 @@ namespace SchoolDay.Game.Content.Gameplay;
 /// A small arrow over the girl's head that points to where the current activity happens, so a
 /// goal in another room or across the street can be found. Near a goal she can see, its own marker
 /// is enough and the arrow goes; a goal as near but behind a wall keeps the arrow until she is at it.
+/// With the camera come up close over her (backed against a wall), the arrow would fill the picture,
+/// so it goes until the camera is out again.
 /// </summary>
 public sealed class GoalGuide : Component
 {
@@ -22,9 +25,14 @@ public sealed class GoalGuide : Component
     const float AimHeight = 0.6f;
     const float StopShort = 0.5f;
 
+    /// <summary>Nearer the camera than this the arrow is out of the way.</summary>
+    public const float NearLens = 1.2f;
+
     public SceneObject Arrow = null!;
 
     Transform? goal;
+
+    Camera? lens;
 
     public void Point(Transform target) => goal = target;
 
@@ -33,12 +41,19 @@ public sealed class GoalGuide : Component
         var towards = goal is { SceneObject.ActiveInHierarchy: true } ? goal.Position - Arrow.Transform.Position : Vector3.Zero;
         towards.Y = 0f;
         var distance = towards.Length();
-        var show = distance > InSight || (distance > CloseEnough && WallBetween());
+        var show = (distance > InSight || (distance > CloseEnough && WallBetween())) && !NearTheLens();
         Arrow.SetActive(show);
         if (show)
         {
             Arrow.Transform.Rotation = LookRotation.Towards(towards, Vector3.UnitY);
         }
+    }
+
+    bool NearTheLens()
+    {
+        // looked up once: the following camera stays for the scene, and a search every frame would allocate
+        lens = lens is { IsActiveAndEnabled: true } ? lens : Camera.Main;
+        return lens != null && Vector3.Distance(lens.Transform.Position, Arrow.Transform.Position) < NearLens;
     }
 
     bool WallBetween()
