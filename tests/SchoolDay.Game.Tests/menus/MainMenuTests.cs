@@ -87,17 +87,20 @@ public sealed class MainMenuTests
         Assert.Equal(scene == MainMenuScene.Name && button == "Rate" ? 1 : 0, menu.Stored("RateUs"));
     }
 
-    /// <summary>The menu's own buttons keep clear of the promotions the ads put on it, loaded or fallen back.</summary>
+    /// <summary>The menu's own buttons keep clear of the promotions the ads put on it, loaded or fallen back, on a 16:9 and a wide window.</summary>
     [Theory]
-    [InlineData(HomeMenuScene.Name, false)]
-    [InlineData(HomeMenuScene.Name, true)]
-    [InlineData(MainMenuScene.Name, false)]
-    public void No_button_of_the_menu_lies_under_an_ad(string scene, bool failing)
+    [InlineData(HomeMenuScene.Name, false, 1920)]
+    [InlineData(HomeMenuScene.Name, true, 1920)]
+    [InlineData(MainMenuScene.Name, false, 1920)]
+    [InlineData(HomeMenuScene.Name, false, 2560)]
+    [InlineData(MainMenuScene.Name, true, 2560)]
+    public void No_button_of_the_menu_lies_under_an_ad(string scene, bool failing, int width)
     {
         using var menu = new MenuHost(
             scene,
             host =>
             {
+                host.Services.ScreenWidth = width;
                 host.Store.SetInt("FirstTime", 1);
                 Platform.Ads.AdNetworkSettings.Mode = failing ? Platform.Ads.AdMode.Fail : Platform.Ads.AdMode.House;
             },

@@ -30,6 +30,10 @@ internal static class MainMenuScreen
         var languages = root.AddComponent<LaguageSelection>();
 
         var canvas = Ui.Canvas("Canvas");
+
+        // the column of buttons runs down the reference height: a wide window shrinks it rather than
+        // push its last link into the in-house panel in the corner
+        canvas.FitWhole = true;
         TitleLogo.Build(canvas, new Vector2(90f, 50f), Anchors.TopLeft);
         var play = MenuParts.Pill(canvas, "Play", "Play", new Vector2(560f, 140f), new Vector2(240f, 430f), Anchors.TopLeft, click, ButtonStyle.Primary, MenuIcons.Play);
         play.GetComponent<Image>()!.Shadow = true;
