@@ -28,6 +28,21 @@ public static class DrawTape
         return recorded;
     }
 
+    /// <summary>
+    /// Makes the call with its arguments, and keeps it while recording: a frame's hundreds of draws
+    /// make no closure unless the frame is taped.
+    /// </summary>
+    public static void Play<T>(Action<T> call, T arguments)
+    {
+        if (tape != null)
+        {
+            tape.Add(() => call(arguments));
+        }
+
+        played++;
+        call(arguments);
+    }
+
     /// <summary>Makes the call, and keeps it while recording.</summary>
     public static void Play(Action call)
     {

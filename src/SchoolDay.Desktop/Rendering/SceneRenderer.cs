@@ -598,9 +598,10 @@ public sealed class SceneRenderer : IDisposable
 
         g.Transforms.CopyTo(g.Scratch);
         var matrices = DrawTape.Recording ? g.Scratch[..count] : g.Scratch;
-        foreach (var part in g.Mesh.Parts)
+        var parts = g.Mesh.Parts;
+        for (var i = 0; i < parts.Count; i++)
         {
-            DrawTape.Play(() => Raylib.DrawMeshInstanced(part, material, matrices, count));
+            DrawTape.Play(static c => Raylib.DrawMeshInstanced(c.Part, c.Material, c.Matrices, c.Count), (Part: parts[i], Material: material, Matrices: matrices, Count: count));
         }
 
         DrawCalls += g.Mesh.Parts.Count;
@@ -609,9 +610,10 @@ public sealed class SceneRenderer : IDisposable
 
     void Draw(GpuMesh mesh, Raylib_cs.Material material, Matrix4x4 raylibWorld)
     {
-        foreach (var part in mesh.Parts)
+        var parts = mesh.Parts;
+        for (var i = 0; i < parts.Count; i++)
         {
-            DrawTape.Play(() => Raylib.DrawMesh(part, material, raylibWorld));
+            DrawTape.Play(static c => Raylib.DrawMesh(c.Part, c.Material, c.World), (Part: parts[i], Material: material, World: raylibWorld));
         }
 
         DrawCalls += mesh.Parts.Count;
