@@ -56,7 +56,7 @@ public sealed class UiRenderer : IDisposable
             }
         }
 
-        List(scan, time);
+        Gather(scan, time);
         var (kept, at) = (0, 0);
         foreach (var (from, to) in split.Update(CollectionsMarshal.AsSpan(prints)))
         {
@@ -70,10 +70,10 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>
-    /// Lists the frame's items (its graphics, the focus ring, the buttons drawn from code), takes the
+    /// Gathers the frame's items (its graphics, the focus ring, the buttons drawn from code), takes the
     /// pictures they need, and prints what each would show and where.
     /// </summary>
-    void List(SceneScan scan, double time)
+    void Gather(SceneScan scan, double time)
     {
         graphics.Clear();
         areas.Clear();
