@@ -7,7 +7,8 @@ namespace SchoolDay.Desktop.Ui;
 /// drawn as they are; each run of still items between them is kept in a texture of its own, laid in
 /// its place in the order, so a badge that pulses behind a still panel costs its own pixels, not the
 /// whole interface's. There are at most <see cref="Layers"/> kept runs (each holds a window-sized
-/// texture): beyond that the shortest run between two live ones is drawn afresh with them. An item
+/// texture, and a busy menu's memory has room for two): beyond that the shortest run between two
+/// live ones is drawn afresh with them. An item
 /// that changed once is live for a frame to settle; one that keeps changing now and then (a blinking
 /// caret, a ticking clock) stays live between changes, or its texture would be drawn again at every one.
 /// </summary>
@@ -20,7 +21,7 @@ public sealed class HudSplit
     public const int Keep = 30;
 
     /// <summary>The most runs kept in textures.</summary>
-    public const int Layers = 3;
+    public const int Layers = 2;
 
     readonly List<(int From, int To)> live = [];
     long[] prints = [];

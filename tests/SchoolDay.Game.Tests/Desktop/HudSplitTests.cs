@@ -24,10 +24,10 @@ public sealed class HudSplitTests
         { 5, [], [] }, // nothing moves: all of it is kept
         { 5, [2], [(2, 3)] }, // a pulsing badge between still items: only it is drawn
         { 5, [0], [(0, 1)] }, // the backmost: nothing kept under it
-        { 5, [1, 3], [(1, 2), (3, 4)] }, // kept under, between and over the two
+        { 5, [1, 3], [(1, 4)] }, // kept under and over the two: the one between is drawn with them
         { 6, [1, 2], [(1, 3)] }, // neighbours make one run
-        { 7, [1, 3, 5], [(1, 4), (5, 6)] }, // four kept runs are one too many: the first of the shortest is drawn too
-        { 9, [1, 3, 7], [(1, 4), (7, 8)] }, // the shortest between two live runs is drawn, not the longer
+        { 7, [1, 3, 5], [(1, 6)] }, // four kept runs are two too many
+        { 8, [0, 2, 5, 7], [(0, 3), (5, 6), (7, 8)] }, // the first of the shortest runs between live ones is drawn, not the longer
     };
 
     [Theory]
