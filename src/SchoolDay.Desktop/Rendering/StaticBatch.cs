@@ -17,6 +17,7 @@ public sealed class StaticBatch : IDisposable
     public StaticBatch(StaticBatchKey key, IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes, IReadOnlyList<(Vector3 Min, Vector3 Max)> rooms)
     {
         Key = key;
+        Members = [.. renderers];
         Reaches = RoomsReached(renderers, meshes, rooms);
         var use = key.Material == null ? MeshUse.Flat : MeshUse.Textured;
         Gpu = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForProp, baked: key.Material == null).Welded(use));
@@ -26,6 +27,9 @@ public sealed class StaticBatch : IDisposable
     }
 
     public StaticBatchKey Key { get; }
+
+    /// <summary>The renderers merged, in the order their vertices were.</summary>
+    public IReadOnlyList<MeshRenderer> Members { get; }
 
     /// <summary>The members' shared material, or none when their vertices carry their own surfaces.</summary>
     public Material? Material => Key.Material;

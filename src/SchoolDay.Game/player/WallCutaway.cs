@@ -46,7 +46,7 @@ public sealed class WallCutaway : Component
 
     /// <summary>
     /// Takes what could be cut away out of the merged static batches before the first frame is
-    /// drawn: hiding a batched piece later rebuilds every batch, a stall of over 100 ms.
+    /// drawn: hiding a batched piece later merges its batch again, a stall of tens of milliseconds.
     /// </summary>
     protected override void OnStart()
     {

@@ -104,4 +104,41 @@ public sealed class StaticBatchTests : IDisposable
 
         Assert.False(key.StillHolds(r, mesh, surface));
     }
+
+    [Theory]
+    [InlineData("nothing", "", "")]
+    [InlineData("cut away", "0", "0")] // a wall left out costs its own cell's merge, not the street's
+    [InlineData("hidden", "0", "0")]
+    [InlineData("recoloured", "0", "0")]
+    [InlineData("moved", "0,1", "0,1")] // it leaves one batch and joins the other
+    [InlineData("new", "2", "")] // flat beside the textured one: a batch of its own, the other kept
+    [InlineData("destroyed", "", "2")] // the last of its cell: its batch goes, nothing is merged
+    public void A_change_merges_again_only_the_batches_whose_members_it_touches(string change, string merged, string letGo)
+    {
+        var (red, blue, far, wood) = (Piece("red"), Piece("blue", 5f), Piece("red", 25f), Piece("wood", 45f));
+        List<MeshRenderer> scene = [red, blue, far, wood];
+        using var meshes = new MeshLibrary();
+        var standing = StaticBatches.Sets(scene, meshes, []).ToList();
+        foreach (var (_, members) in standing)
+        {
+            StaticBatches.Stamp(members, null, 1);
+        }
+
+        switch (change)
+        {
+            case "cut away": blue.ShadowsOnly = true; break;
+            case "hidden": blue.Enabled = false; break;
+            case "recoloured": blue.Material.Color = new Color(0.1f, 0.8f, 0.1f); break;
+            case "moved": blue.Transform.Position = new Vector3(26f, 0f, 1f); break;
+            case "new": scene.Add(Piece("red", 46f)); break;
+            case "destroyed": scene.Remove(wood); break;
+        }
+
+        var plan = StaticBatches.Plan([.. standing.Select(s => (s.Key, (IReadOnlyList<MeshRenderer>)s.Members))], StaticBatches.Sets(scene, meshes, []));
+
+        static string Cells(IEnumerable<StaticBatchKey> keys) => string.Join(",", keys.Select(k => k.CellX).Order());
+        Assert.Equal(merged, Cells(plan.Where(p => p.Standing < 0).Select(p => p.Key)));
+        Assert.Equal(letGo, Cells(standing.Where((_, i) => !plan.Exists(p => p.Standing == i)).Select(s => s.Key)));
+        Assert.All(plan.Where(p => p.Standing >= 0), p => Assert.Equal(standing[p.Standing].Key, p.Key));
+    }
 }
