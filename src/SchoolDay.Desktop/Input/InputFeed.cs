@@ -7,7 +7,9 @@ namespace SchoolDay.Desktop.Input;
 
 /// <summary>
 /// Hands the window's keyboard, mouse and gamepad to the input model before each frame. A click
-/// pressed and released between two frames still reaches the game as one frame held.
+/// pressed and released between two frames still reaches the game as one frame held, and so does
+/// a key tapped that quickly (a slow frame would otherwise swallow it: the window only tells it
+/// was pressed through its queue of pressed keys).
 /// </summary>
 public sealed class InputFeed
 {
@@ -15,15 +17,22 @@ public sealed class InputFeed
     static readonly (MouseButton Button, Raylib_cs.MouseButton Raylib)[] Buttons =
         [(MouseButton.Left, Raylib_cs.MouseButton.Left), (MouseButton.Right, Raylib_cs.MouseButton.Right), (MouseButton.Middle, Raylib_cs.MouseButton.Middle)];
 
+    readonly HashSet<KeyboardKey> tapped = [];
     bool first = true;
     bool stickWasLive;
     bool rightStickWasLive;
 
     public void Feed(InputState input, VirtualInput virtualInput)
     {
+        tapped.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            tapped.Add((KeyboardKey)k);
+        }
+
         foreach (var (key, raylib) in Keys)
         {
-            input.SetKey(key, Raylib.IsKeyDown(raylib) || Raylib.IsKeyPressed(raylib) || PadHolds(key));
+            input.SetKey(key, Raylib.IsKeyDown(raylib) || Raylib.IsKeyPressed(raylib) || tapped.Contains(raylib) || PadHolds(key));
         }
 
         foreach (var (button, raylib) in Buttons)
