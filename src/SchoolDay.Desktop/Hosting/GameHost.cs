@@ -34,6 +34,12 @@ public sealed class GameHost(LaunchOptions options) : IFrameStages
     /// <summary>What the bench holds the view to, with no frame cap to hide behind.</summary>
     const double BenchFrameMs = 1000.0 / 120.0;
 
+    /// <summary>
+    /// The game time a frame of a screenshot run moves on by, whatever the frame took: the same
+    /// command then shows the same moment on a busy machine as on a quiet one.
+    /// </summary>
+    const float ShotStep = 1f / 30f;
+
     DesktopServices services = null!;
     Runtime runtime = null!;
     SceneRenderer renderer = null!;
@@ -301,7 +307,7 @@ public sealed class GameHost(LaunchOptions options) : IFrameStages
     void StepAndGather()
     {
         var from = Stopwatch.GetTimestamp();
-        Step(lastStep == 0 ? 0f : (float)Stopwatch.GetElapsedTime(lastStep, from).TotalSeconds);
+        Step(lastStep == 0 ? 0f : options.Screenshot != null ? ShotStep : (float)Stopwatch.GetElapsedTime(lastStep, from).TotalSeconds);
         lastStep = from;
         var stepped = Stopwatch.GetTimestamp();
         scan.Refresh(runtime);
