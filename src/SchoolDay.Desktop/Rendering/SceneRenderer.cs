@@ -441,15 +441,20 @@ public sealed class SceneRenderer : IDisposable
         // by program: the shadow receivers, then the rest
         foreach (var receive in (ReadOnlySpan<bool>)[true, false])
         {
+            // a program is fetched only for what there is to draw: each build the GL library
+            // compiles costs it megabytes, and a scene without people needs neither
             var merged = receive ? litReceiving : litRest;
-            DrawCalls += merged.Draw(shaders.Lit.BakedMovers(Maps(receive)).Material);
-            Triangles += merged.Triangles;
-            var program = shaders.Lit.Packed(Maps(receive)).Material;
+            if (merged.Count > 0)
+            {
+                DrawCalls += merged.Draw(shaders.Lit.BakedMovers(Maps(receive)).Material);
+                Triangles += merged.Triangles;
+            }
+
             foreach (var g in packed.Values)
             {
                 if (g.ReceiveShadows == receive)
                 {
-                    DrawMany(g, program);
+                    DrawMany(g, shaders.Lit.Packed(Maps(receive)).Material);
                 }
             }
         }
