@@ -19,11 +19,9 @@ public sealed class StaticBatch : IDisposable
         Key = key;
         Members = [.. renderers];
         Reaches = RoomsReached(renderers, meshes, rooms);
-        var use = key.Material == null ? MeshUse.Flat : MeshUse.Textured;
-        Gpu = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForProp, baked: key.Material == null).Welded(use));
-        var far = Merge(renderers, meshes, DetailLevels.ForFarProp, baked: key.Material == null);
-        Far = new GpuMesh(far.Welded(use));
-        Depth = CastShadows ? new GpuMesh(far.Welded(MeshUse.Depth)) : Far;
+        Gpu = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForProp, baked: key.Material == null));
+        Far = new GpuMesh(Merge(renderers, meshes, DetailLevels.ForFarProp, baked: key.Material == null));
+        Depth = Far;
     }
 
     public StaticBatchKey Key { get; }
