@@ -16,7 +16,8 @@ namespace SchoolDay.Desktop.Hosting;
 /// poll. Showing frame N after frame N+1's step only pays while frames can't keep the pace: with
 /// time to spare a key would show up to a frame later. So play turns are plain (Draw, Flush, Swap,
 /// Wait, Poll, Update) while they keep the pace, and overlapped while they don't, with a plain turn a
-/// second to see whether the pace is back. Without a pace (the bench) every turn overlaps.
+/// second to see whether the pace is back. Without a pace (the bench) every turn overlaps but the
+/// first, so the first frame is on the screen before the second is stepped.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -37,7 +38,6 @@ public sealed class FrameLoop
     public FrameLoop(IFrameStages stages, double? paceMs, Func<double> clockMs)
     {
         (this.stages, this.paceMs, this.clockMs) = (stages, paceMs, clockMs);
-        Overlapped = paceMs == null;
         paceFrom = clockMs();
     }
 
@@ -90,6 +90,7 @@ public sealed class FrameLoop
     {
         if (paceMs is not { } pace)
         {
+            Overlapped = true;
             return;
         }
 

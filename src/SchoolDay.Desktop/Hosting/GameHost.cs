@@ -177,10 +177,6 @@ public sealed class GameHost(LaunchOptions options) : IFrameStages
         {
             var taped = bench?.TapeThisFrame == true;
             loop.Turn();
-            if (drawn == 1)
-            {
-                bench?.FirstFrameDrawn();
-            }
 
             var load = new TapeChoice.Load(renderer.DrawCalls, renderer.Triangles, DrawTape.TakePlayed());
             timer.Add(spans, load);
@@ -279,6 +275,11 @@ public sealed class GameHost(LaunchOptions options) : IFrameStages
         var from = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
         spans.SwapMs = Stopwatch.GetElapsedTime(from).TotalMilliseconds;
+        if (drawn == 1)
+        {
+            // the first frame is on the screen now, whether or not the next frame's step came first
+            bench?.FirstFrameDrawn();
+        }
     }
 
     void IFrameStages.Wait(double ms) => Raylib.WaitTime(ms / 1000.0);

@@ -63,7 +63,7 @@ public sealed class FrameLoopTests
     static readonly string[] Plain = ["Draw", "Flush", "Swap", "Poll", "Update"];
 
     [Theory]
-    // the bench: no pace, every turn steps the next frame while the last one is drawn
+    // the bench: no pace, every turn but the first steps the next frame while the last one is drawn
     [InlineData(null, 4.0, 4.0, 1.0, true)]
     [InlineData(null, 30.0, 10.0, 1.0, true)]
     // play with time to spare: the frame is shown before the next poll, so no key waits an extra frame
@@ -76,6 +76,8 @@ public sealed class FrameLoopTests
         var (turns, overlapped, _) = Run(pace, 200, _ => (draw, swap, update));
 
         Assert.All(turns.Zip(overlapped), t => Assert.Equal(t.Second ? Overlapped : Plain, t.First));
+        // the first frame is shown before the second is stepped, whatever the pace
+        Assert.False(overlapped[0]);
         // the first turn finds out whether the frames keep the pace
         var settled = overlapped.Skip(1).ToList();
         Assert.Equal(overlaps, settled.Count(o => o) > settled.Count / 2);
