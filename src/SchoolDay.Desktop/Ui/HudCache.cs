@@ -134,7 +134,7 @@ public sealed class HudCache : IDisposable
             Raylib.UnloadRenderTexture(target);
         }
 
-        target = Raylib.LoadRenderTexture(width, height);
+        target = ColourTarget.Load(width, height);
         (columns, rows) = ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
         covered = new bool[columns * rows];
         (stable, filled) = (false, false);

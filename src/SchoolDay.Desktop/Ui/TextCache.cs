@@ -79,7 +79,7 @@ public sealed class TextCache(UiFont font) : IDisposable
     {
         var f = font.Font;
         var size = font.Measure(key.Text, key.Px);
-        var target = Raylib.LoadRenderTexture((int)MathF.Ceiling(size.X) + (2 * Pad), (int)MathF.Ceiling(key.Px * 1.25f) + (2 * Pad));
+        var target = ColourTarget.Load((int)MathF.Ceiling(size.X) + (2 * Pad), (int)MathF.Ceiling(key.Px * 1.25f) + (2 * Pad));
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)0));
 
