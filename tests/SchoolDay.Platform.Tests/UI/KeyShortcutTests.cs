@@ -21,22 +21,14 @@ public sealed class KeyShortcutTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    void Tap(KeyCode key)
-    {
-        InputState.Current.SetKey(key, true);
-        host.RunFrames(1);
-        InputState.Current.SetKey(key, false);
-        host.RunFrames(1);
-    }
-
     [Fact]
     public void Each_tap_of_either_key_clicks_once_and_holding_does_not_repeat()
     {
-        Tap(KeyCode.E);
-        Tap(KeyCode.Enter);
+        host.Tap(KeyCode.E);
+        host.Tap(KeyCode.Enter);
         InputState.Current.SetKey(KeyCode.E, true);
         host.RunFrames(10);
-        Tap(KeyCode.F);
+        host.Tap(KeyCode.F);
 
         Assert.Equal(3, clicks);
     }
@@ -45,10 +37,10 @@ public sealed class KeyShortcutTests : IDisposable
     public void A_hidden_or_non_interactable_button_ignores_its_key()
     {
         button.Interactable = false;
-        Tap(KeyCode.E);
+        host.Tap(KeyCode.E);
         button.Interactable = true;
         button.SceneObject.SetActive(false);
-        Tap(KeyCode.E);
+        host.Tap(KeyCode.E);
 
         Assert.Equal(0, clicks);
     }
@@ -70,11 +62,11 @@ public sealed class KeyShortcutTests : IDisposable
         }
 
         host.RunFrames(1);
-        Tap(KeyCode.Escape);
+        host.Tap(KeyCode.Escape);
         Assert.False(panel.SceneObject.ActiveSelf);
         Assert.Equal(0, backs);
 
-        Tap(KeyCode.Escape);
+        host.Tap(KeyCode.Escape);
         Assert.Equal(1, backs);
     }
 }

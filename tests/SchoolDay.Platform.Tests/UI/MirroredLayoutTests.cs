@@ -207,19 +207,11 @@ public sealed class MirroredLayoutTests : IDisposable
         Assert.Equal(line.X, field.CaretRect.X, 2);
 
         // the right arrow steps back through the word, towards its start on the right
-        Tap(KeyCode.RightArrow);
+        host.Tap(KeyCode.RightArrow);
         Assert.Equal(2, field.CaretPosition);
         Assert.True(field.CaretRect.X > line.X);
-        Tap(KeyCode.LeftArrow);
+        host.Tap(KeyCode.LeftArrow);
         Assert.Equal(3, field.CaretPosition);
-    }
-
-    void Tap(KeyCode key)
-    {
-        InputState.Current.SetKey(key, true);
-        host.RunFrames(1);
-        InputState.Current.SetKey(key, false);
-        host.RunFrames(1);
     }
 
     [Fact]

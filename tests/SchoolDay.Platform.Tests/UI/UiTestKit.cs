@@ -4,7 +4,7 @@ using SchoolDay.Platform.Input;
 
 namespace SchoolDay.Platform.Tests.UI;
 
-/// <summary>Drives the mouse of a headless host the way a player would, one frame per step.</summary>
+/// <summary>Drives the mouse and keys of a headless host the way a player would, one frame per step.</summary>
 public static class UiTestKit
 {
     public static void Click(this HeadlessHost host, Vector2 at)
@@ -30,6 +30,15 @@ public static class UiTestKit
     public static void Release(this HeadlessHost host)
     {
         host.Runtime.GetSystem<InputState>().SetMouseButton(MouseButton.Left, false);
+        host.RunFrames(1);
+    }
+
+    /// <summary>A key down for a frame, then up for a frame.</summary>
+    public static void Tap(this HeadlessHost host, KeyCode key)
+    {
+        InputState.Current.SetKey(key, true);
+        host.RunFrames(1);
+        InputState.Current.SetKey(key, false);
         host.RunFrames(1);
     }
 }
