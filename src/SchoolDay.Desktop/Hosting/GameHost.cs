@@ -305,10 +305,16 @@ public sealed class GameHost(LaunchOptions options) : IFrameStages
         StepAndGather();
     }
 
+    /// <summary>The game time the coming step covers: none for the first, the fixed step in a screenshot run, else the time since the last.</summary>
+    float StepSince(long now) =>
+        lastStep == 0 ? 0f
+        : options.Screenshot != null ? ShotStep
+        : (float)Stopwatch.GetElapsedTime(lastStep, now).TotalSeconds;
+
     void StepAndGather()
     {
         var from = Stopwatch.GetTimestamp();
-        Step(lastStep == 0 ? 0f : options.Screenshot != null ? ShotStep : (float)Stopwatch.GetElapsedTime(lastStep, from).TotalSeconds);
+        Step(StepSince(from));
         lastStep = from;
         var stepped = Stopwatch.GetTimestamp();
         scan.Refresh(runtime);
