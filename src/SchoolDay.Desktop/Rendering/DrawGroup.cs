@@ -16,6 +16,9 @@ public sealed class DrawGroup(GpuMesh mesh, Material? material, bool receiveShad
 
     public bool ReceiveShadows { get; } = receiveShadows;
 
+    /// <summary>Whether they dress a person, who takes the night's fill out of the lamps' light.</summary>
+    public bool Person { get; init; }
+
     /// <summary>World matrices in raylib's layout.</summary>
     public List<Matrix4x4> Transforms { get; } = [];
 

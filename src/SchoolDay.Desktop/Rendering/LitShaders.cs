@@ -8,7 +8,7 @@ namespace SchoolDay.Desktop.Rendering;
 /// </summary>
 public sealed class LitShaders : IDisposable
 {
-    /// <summary>Builds of one kind: by the maps looked up (two bits), lamps, fills and the night's fill for movers.</summary>
+    /// <summary>Builds of one kind: by the maps looked up (two bits), lamps, fills and the night's fill for people.</summary>
     const int Kind = 32;
     const int Lamp = 4;
     const int Fill = 8;
@@ -38,14 +38,27 @@ public sealed class LitShaders : IDisposable
         return new(c.R, c.G, c.B, MathF.Round(Math.Clamp(m.Gloss, 0f, 1f) * 100f) + Math.Clamp(m.Emission, 0f, 0.99f));
     }
 
-    /// <summary>Puts one material on the build that suits it and returns that build.</summary>
-    public ShaderPair SetMaterial(Platform.Rendering.Material m, TextureCache textures, MapsReached maps, bool instanced)
+    /// <summary>
+    /// Puts one material on the build that suits it and returns that build; a person's printed clothes
+    /// take the night's fill after dark as the flat parts of them do, and nothing else pays for it.
+    /// </summary>
+    public ShaderPair SetMaterial(Platform.Rendering.Material m, TextureCache textures, MapsReached maps, bool instanced, bool person = false)
     {
-        var index = Variant(maps) + (m.MainTexture != null ? Kind : 0);
-        var pair = pairs[index] ??= Made(new ShaderPair(ShaderSource.LitFragment(index >= Kind, Maps(index), Has(index, Lamp), fills: Has(index, Fill))));
+        var index = Index(m, maps, person);
+        var pair = pairs[index] ??= Made(new ShaderPair(Fragment(index)));
         pair.SetMaterial(m, textures, instanced);
         return pair;
     }
+
+    /// <summary>The fragment program <see cref="SetMaterial"/> draws these with this frame.</summary>
+    public string Fragment(Platform.Rendering.Material m, MapsReached maps, bool person) => Fragment(Index(m, maps, person));
+
+    static string Fragment(int index) =>
+        ShaderSource.LitFragment(index >= Kind, Maps(index), Has(index, Lamp), mover: Has(index, Night), fills: Has(index, Fill));
+
+    /// <summary>The place of the single-material build for these among <see cref="pairs"/>.</summary>
+    int Index(Platform.Rendering.Material m, MapsReached maps, bool person) =>
+        Variant(maps) | (person && nightOn ? Night : 0) | (m.MainTexture != null ? Kind : 0);
 
     /// <summary>Whether see-through renderers of <paramref name="m"/> can share instanced draws: flat colour, neither gloss nor glow (their slot carries the alpha).</summary>
     public static bool PacksSeeThrough(Platform.Rendering.Material m) => m.MainTexture == null && m.Gloss == 0f && m.Emission == 0f;

@@ -27,7 +27,8 @@ public sealed class SceneRenderer : IDisposable
     readonly ShadowMap? shadows;
     readonly SceneTarget target;
     readonly StaticBatches statics = new();
-    readonly Dictionary<(GpuMesh, Platform.Rendering.Material, bool), DrawGroup> groups = [];
+    /// <summary>Textured renderers by mesh, material, whether they take shadows and whether they dress a person.</summary>
+    readonly Dictionary<(GpuMesh, Platform.Rendering.Material, bool, bool), DrawGroup> groups = [];
     readonly Dictionary<(GpuMesh, bool), DrawGroup> packed = [];
 
     /// <summary>See-through renderers of one flat mesh in a row, drawn together; <see cref="seeThroughRun"/> is the run being gathered.</summary>
@@ -278,14 +279,15 @@ public sealed class SceneRenderer : IDisposable
     void Add(MeshRenderer r, int level, Matrix4x4 world, Matrix4x4 raylib)
     {
         var m = r.Material;
+        var person = RenderSlot.Of(r).Person;
         if (!LitShaders.Packs(m))
         {
             var textured = meshes.Gpu(r.Mesh, level);
-            Group(groups, (textured, m, r.ReceiveShadows), textured, m, r.ReceiveShadows).Transforms.Add(raylib);
+            Group(groups, (textured, m, r.ReceiveShadows, person), textured, m, r.ReceiveShadows, person).Transforms.Add(raylib);
             return;
         }
 
-        var packing = Pack(raylib, m, RenderSlot.Of(r).Person);
+        var packing = Pack(raylib, m, person);
         var flat = meshes.Entry(r.Mesh).Welded(level, MeshUse.Flat);
         if (flat.Vertices.Length <= MergedMovers.MostVertices)
         {
@@ -297,12 +299,12 @@ public sealed class SceneRenderer : IDisposable
         Group(packed, (gpu, r.ReceiveShadows), gpu, null, r.ReceiveShadows).Transforms.Add(packing);
     }
 
-    static DrawGroup Group<TKey>(Dictionary<TKey, DrawGroup> into, TKey key, GpuMesh mesh, Platform.Rendering.Material? material, bool receiveShadows)
+    static DrawGroup Group<TKey>(Dictionary<TKey, DrawGroup> into, TKey key, GpuMesh mesh, Platform.Rendering.Material? material, bool receiveShadows, bool person = false)
         where TKey : notnull
     {
         if (!into.TryGetValue(key, out var g))
         {
-            into[key] = g = new DrawGroup(mesh, material, receiveShadows);
+            into[key] = g = new DrawGroup(mesh, material, receiveShadows) { Person = person };
         }
 
         return g;
@@ -464,7 +466,7 @@ public sealed class SceneRenderer : IDisposable
             if (g.Transforms.Count > 0)
             {
                 var instanced = g.Transforms.Count > 1;
-                var lit = shaders.Lit.SetMaterial(g.Material!, textures, Maps(g.ReceiveShadows), instanced);
+                var lit = shaders.Lit.SetMaterial(g.Material!, textures, Maps(g.ReceiveShadows), instanced, g.Person);
                 if (instanced)
                 {
                     DrawMany(g, lit.Instanced.Material);

@@ -174,6 +174,10 @@ public static class ShaderSource
             vec4 base = colDiffuse;
             float shine = gloss;
             float glow = emission;
+        #ifdef MOVER
+            // a single-material draw takes the night's fill only when it dresses a person
+            float person = 1.0;
+        #endif
         #endif
         #ifdef TEXTURED
             base *= texture(texture0, fragTexCoord);

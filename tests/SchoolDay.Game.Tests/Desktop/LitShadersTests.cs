@@ -1,3 +1,4 @@
+using System.Numerics;
 using SchoolDay.Desktop.Rendering;
 using SchoolDay.Platform.Rendering;
 
@@ -16,5 +17,20 @@ public sealed class LitShadersTests
 
         Assert.Equal(opaque, LitShaders.Packs(m));
         Assert.Equal(seeThrough, LitShaders.PacksSeeThrough(m));
+    }
+
+    [Theory]
+    [InlineData(true, true, true, true)] // a printed shirt after dark: lit like the rest of her
+    [InlineData(false, true, true, true)] // a plain part drawn on its own
+    [InlineData(true, false, true, false)] // a printed poster keeps the night's dark
+    [InlineData(true, true, false, false)] // by day no one pays for the fill
+    public void Only_people_after_dark_take_the_night_fill_in_single_material_draws(bool textured, bool person, bool night, bool filled)
+    {
+        using var lit = new LitShaders();
+        var frame = new FrameLighting { MoverRim = night ? new Vector3(0.3f, 0.4f, 0.5f) : Vector3.Zero };
+        lit.SetFrame(frame);
+        var m = new Material("Cloth", Color.White) { MainTexture = textured ? new Texture() : null };
+
+        Assert.Equal(filled, lit.Fragment(m, MapsReached.None, person).Contains("#define MOVER\n", StringComparison.Ordinal));
     }
 }
