@@ -13,6 +13,9 @@ namespace SchoolDay.Platform.Physics;
 /// </summary>
 internal sealed class BodyActor
 {
+    /// <summary>Farther than any body goes in a step: a move this long puts the body somewhere rather than moving it there.</summary>
+    const float PlacingDistance = 0.5f;
+
     readonly World world;
     readonly Action<BodyActor> moved;
     readonly Action frameStale;
@@ -20,6 +23,10 @@ internal sealed class BodyActor
     Vector3 center;
     bool dirty = true;
     bool moving;
+    bool posed;
+
+    /// <summary>Set when the body was put somewhere (first posed, or moved farther than a step goes), until the next step looks at it.</summary>
+    bool placed;
     Vector3 scale = Vector3.One;
 
     /// <param name="moved">Told once, until the next <see cref="Sync"/>, when the frame or the settings change.</param>
@@ -68,6 +75,17 @@ internal sealed class BodyActor
     public bool IsSleeping => !Body.IsActive;
 
     public Vector3 WorldCenter => Body.Position.ToN();
+
+    /// <summary>A dynamic body just put inside solid static geometry is moved to the nearest free pose before the step.</summary>
+    public void PushOutIfPlaced()
+    {
+        if (placed && Owner != null && Body.MotionType == MotionType.Dynamic)
+        {
+            PushOut.Apply(world, Body, Owner.Constraints);
+        }
+
+        placed = false;
+    }
 
     public void MarkDirty()
     {
@@ -230,6 +248,8 @@ internal sealed class BodyActor
         var rotation = Frame.Rotation;
         var position = (Frame.Position + Vector3.Transform(center, rotation)).ToJ();
         var orientation = rotation.ToJ();
+        placed |= !posed || (position - Body.Position).Length() > PlacingDistance;
+        posed = true;
         // a pose written again unchanged (a person standing, a door at rest) would still refit the engine's tree
         if (position != Body.Position || orientation != Body.Orientation)
         {

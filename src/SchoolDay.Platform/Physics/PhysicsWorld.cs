@@ -235,6 +235,11 @@ public sealed class PhysicsWorld : RuntimeSystem
 
         SyncAll();
         ApplyPendingForces(deltaTime);
+        foreach (var actor in movers)
+        {
+            actor.PushOutIfPlaced();
+        }
+
         foreach (var wheel in wheels)
         {
             wheel.Drive(deltaTime, wheelsOf);
