@@ -147,17 +147,26 @@ internal sealed class Building
         public void Window(Opening w, float inward)
         {
             var y = WindowSill + (WindowHeight / 2f);
-            // frame and glass stand only just proud of the wall: the thin top faces a deeper step shows
-            // take the lamp from above and break into bright dashes along the frame once the view is lowered
-            Parts.Shape(room, "Window Frame", Mesh.Cube, Palette.Of(Palette.Trim), Centre(w.Along, y), Size(w.Width + 0.16f, WindowHeight + 0.16f, Thickness + 0.02f));
-            const float depth = 0.02f;
-            var off = (Thickness / 2f) + 0.015f - (depth / 2f);
             foreach (var (name, side, glass) in new[] { ("Window", inward, WindowGlass.Inside), ("Window Outside", -inward, WindowGlass.Outside) })
             {
+                // frame and glass are flat sheets laid on the wall's face: any step proud of it shows
+                // thin top faces that take the lamp from another angle than the face below them, and
+                // these break into dashes along the frame, finer than a pixel
+                Sheet($"{name} Frame", Palette.Of(Palette.Trim), side, w.Along, y, w.Width + 0.16f, WindowHeight + 0.16f, 0.003f);
+
                 // the sun comes in through the glass
-                var pane = Parts.Shape(room, name, Mesh.Cube, glass, Centre(w.Along, y) + (Inward(side) * off), Size(w.Width, WindowHeight, depth));
-                pane.GetComponent<MeshRenderer>()!.CastShadows = false;
+                Sheet(name, glass, side, w.Along, y, w.Width, WindowHeight, 0.006f);
             }
+        }
+
+        /// <summary>A sheet facing out of the wall on <paramref name="side"/>, <paramref name="proud"/> of its face: enough to keep clear of it in the depth test.</summary>
+        void Sheet(string name, Material material, float side, float along, float y, float width, float height, float proud)
+        {
+            // the quad faces -Z until it is turned
+            var yaw = alongX ? (side > 0f ? 180f : 0f) : -90f * side;
+            var centre = Centre(along, y) + (Inward(side) * ((Thickness / 2f) + proud));
+            var sheet = Parts.Shape(room, name, Mesh.Quad, material, centre, new Vector3(width, height, 1f), new Vector3(0f, yaw, 0f));
+            sheet.GetComponent<MeshRenderer>()!.CastShadows = false;
         }
 
         public void Curtains(Opening w, Material fabric, float inward)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Desktop.Rendering;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Core;
@@ -37,6 +38,26 @@ public sealed class WindowGlassTests
         {
             var inRoom = rooms.Exists(b => Vector3.Clamp(r.Transform.Position, b.Min, b.Max) == r.Transform.Position);
             Assert.True(inRoom == (r.Material == WindowGlass.Inside), $"{r.Material.Name} at {r.Transform.Position}");
+        });
+    }
+
+    [Fact]
+    public void Every_window_frame_and_pane_faces_the_side_it_shows()
+    {
+        using var game = new GamePlayHost();
+        var rooms = SceneObject.FindComponents<Light>().Where(l => l.Area != null).Select(l => l.Area!.Value).ToList();
+        // the rooms' own windows, not the shop fronts'
+        var sheets = SceneObject.FindComponents<MeshRenderer>()
+            .Where(r => r.Name is "Window" or "Window Outside" or "Window Frame" or "Window Outside Frame" && r.Transform.Parent?.Find("Lamp Light") != null).ToList();
+        var front = PrimitiveGeometry.Build(PrimitiveShape.Quad).Normals[0];
+
+        Assert.Contains(sheets, r => r.Name == "Window Outside Frame");
+        Assert.All(sheets, r =>
+        {
+            // a sheet turned the wrong way is culled, and the window is gone from that side
+            var ahead = r.Transform.Position + (Vector3.Normalize(Vector3.TransformNormal(front, r.Transform.LocalToWorld)) * 0.3f);
+            var inRoom = rooms.Exists(b => Vector3.Clamp(ahead, b.Min, b.Max) == ahead);
+            Assert.True(inRoom == !r.Name.StartsWith("Window Outside", StringComparison.Ordinal), $"{r.Name} at {r.Transform.Position} faces {ahead - r.Transform.Position}");
         });
     }
 
