@@ -15,6 +15,9 @@ public sealed partial class ShadowMap : IDisposable
     public const int StillSize = 1536;
     public const int MovingSize = 1024;
     const int Texture2D = 0x0DE1;
+    const int DepthComponent = 0x1902;
+    const int DepthComponent16 = 0x81A5;
+    const int UnsignedShort = 0x1403;
     const int CompareMode = 0x884C;
     const int CompareToTexture = 0x884E;
     static bool compareReady = true;
@@ -97,37 +100,49 @@ public sealed partial class ShadowMap : IDisposable
     {
         var t = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         t.Texture.Width = t.Texture.Height = size;
-        t.Depth.Id = Rlgl.LoadTextureDepth(size, size, false);
+        t.Depth.Id = TryDepthTexture(size);
+        compareReady &= t.Depth.Id != 0;
         t.Depth.Width = t.Depth.Height = size;
         t.Depth.Format = (PixelFormat)19;
         t.Depth.Mipmaps = 1;
         Rlgl.EnableFramebuffer(t.Id);
         Rlgl.FramebufferAttach(t.Id, t.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Raylib.SetTextureFilter(t.Depth, TextureFilter.Bilinear);
-        Rlgl.EnableTexture(t.Depth.Id);
-        compareReady &= TryCompareInSampler();
-        Rlgl.DisableTexture();
+        Raylib.SetTextureWrap(t.Depth, TextureWrap.Clamp);
         return t;
     }
 
     /// <summary>
-    /// The soft edge comes from the sampler comparing depths; where the system's GL library can't be
-    /// reached under that name the map is unusable and the scene is drawn without shadows.
+    /// A 16-bit depth texture that compares in the sampler, for the soft edge; 0 where the system's GL
+    /// library can't be reached under that name, and the scene is then drawn without shadows. Raylib
+    /// makes depth textures 32-bit and sets no comparison, so the GL calls are made directly: over the
+    /// at most 130 m a map spans, 16 bits still step finer than a millimetre or two, far under the
+    /// bias of a texel, and software GL keeps half the bytes (6.5 MiB less for the two maps).
     /// </summary>
-    static bool TryCompareInSampler()
+    static unsafe uint TryDepthTexture(int size)
     {
         try
         {
+            uint id;
+            GenTextures(1, &id);
+            Rlgl.EnableTexture(id);
+            TexImage2D(Texture2D, 0, DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, null);
             TexParameter(Texture2D, CompareMode, CompareToTexture);
-            return true;
+            Rlgl.DisableTexture();
+            return id;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            return 0;
         }
     }
 
-    // Raylib sets no depth comparison on a texture, so the GL call is made directly.
+    [LibraryImport("libGL.so.1", EntryPoint = "glGenTextures")]
+    private static unsafe partial void GenTextures(int count, uint* ids);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
+    private static unsafe partial void TexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, void* pixels);
+
     [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
     private static partial void TexParameter(int target, int name, int value);
 
