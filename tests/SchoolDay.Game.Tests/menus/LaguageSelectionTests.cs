@@ -5,6 +5,7 @@ using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Services;
 using SchoolDay.Platform.Tweens;
+using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Tests.Menus;
 
@@ -99,4 +100,48 @@ public sealed class LaguageSelectionTests
         Assert.Equal(stored, menu.Stored("language"));
         Assert.Equal(warned, Log.Captured.Any(l => l.Text.StartsWith("Stored language", StringComparison.Ordinal)));
     }
+
+    public static TheoryData<int> LanguageIndices => [.. Enumerable.Range(0, LanguagePanel.Languages.Length)];
+
+    /// <summary>
+    /// The welcome's control lines read as one sheet in every language: one size for all of them, each
+    /// line whole inside its card (wrapped, never cut), none running into the next, the headings whole in their rows.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LanguageIndices))]
+    public void The_welcomes_lines_share_one_size_and_stay_whole_in_their_cards_in_every_language(int language)
+    {
+        using var menu = new MenuHost(MainMenuScene.Name, host =>
+        {
+            host.Store.SetInt("language", language);
+            TextMeasurement.Measurer = new BoldTextMeasurer();
+        });
+        Assert.Equal(LanguagePanel.Languages[language], Translator.CurrentLanguage);
+        var cards = FirstTimePanel.Controls.Select(c => Panel.FirstTimePanel.GetComponentsInChildren<Image>().Single(i => i.Name == c.Heading)).ToArray();
+        var lines = cards.SelectMany(c => c.GetComponentsInChildren<Text>().Where(t => t.Name.StartsWith("Line", StringComparison.Ordinal))).ToArray();
+
+        Assert.Equal(FirstTimePanel.Controls.Sum(c => c.Lines.Length), lines.Length);
+        Assert.Single(lines.Select(l => l.ScreenFontSize).Distinct());
+        Assert.True(lines[0].ScreenFontSize >= 18f * lines[0].RectTransform.Placement.Unit.Y, "the lines shrank past reading");
+        foreach (var card in cards)
+        {
+            var own = card.GetComponentsInChildren<Text>().Where(t => t.Name.StartsWith("Line", StringComparison.Ordinal)).ToArray();
+            foreach (var (line, next) in own.Zip(own.Skip(1)))
+            {
+                Assert.True(line.ScreenRect.Bottom <= next.ScreenRect.Y + 0.5f, $"'{line.Value}' runs into '{next.Value}'");
+            }
+
+            var heading = card.GetComponentsInChildren<Text>().Single(t => t.Name == "Heading");
+            foreach (var text in own.Append(heading))
+            {
+                Assert.True(Inside(text.ScreenRect, card.ScreenRect), $"'{text.Value}' sticks out of its card");
+                Assert.All(text.Lines, l => Assert.True(
+                    l.X >= text.ScreenRect.X - 0.5f && l.X + l.Width <= text.ScreenRect.Right + 0.5f && text.Lines.Count * TextMeasurement.Measurer.LineHeight(text.ScreenFontSize) <= text.ScreenRect.Height + 0.5f,
+                    $"'{l.Text}' is cut off"));
+            }
+        }
+    }
+
+    static bool Inside(ScreenRect inner, ScreenRect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Bottom <= outer.Bottom + 0.5f;
 }
