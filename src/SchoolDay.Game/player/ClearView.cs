@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Sequences;
 
@@ -88,6 +89,15 @@ public sealed class ClearView : Component
 
     /// <summary>Farthest the rig's root may trail behind her.</summary>
     public float MaxLag = 0.4f;
+
+    /// <summary>
+    /// Nearer the lens than this, a wall edge or a piece of furniture in the picture crowds it; a start
+    /// pays <see cref="CrowdCost"/> metres of distance for a picture wholly crowded, so it turns to a
+    /// side with a clear foreground when there is one.
+    /// </summary>
+    public float CrowdedWithin = 1f;
+
+    public float CrowdCost = 3f;
 
     public string dontClipTag = TargetFollower.PlayerTag;
 
@@ -270,8 +280,9 @@ public sealed class ClearView : Component
             // 0, +1, -1, +2, -2 ... steps away from the preferred heading
             var steps = (i + 1) / 2 * (i % 2 == 0 ? -1 : 1);
             var yaw = preferred + (steps * 360f / headings);
-            var view = Choose(feet, EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, yaw, 0f), OwnTilt, target, Only(feet));
-            var score = view.Quality - (MathF.Abs(steps) * 0.05f);
+            var rotation = EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, yaw, 0f);
+            var view = Choose(feet, rotation, OwnTilt, target, Only(feet));
+            var score = view.Quality - (MathF.Abs(steps) * 0.05f) - (CrowdCost * Crowded(feet, rotation, view));
             if (score > bestScore)
             {
                 (best, bestScore) = (yaw, score);
@@ -297,6 +308,20 @@ public sealed class ClearView : Component
 
         var rotation = EulerDegrees.ToQuaternion(rig.xRotationAnglePivot, yaw, 0f);
         return Look(PivotAt(feet, rotation), rotation, OwnTilt, OwnTilt, target, Only(feet)).FromHead;
+    }
+
+    /// <summary>How much of the picture a view from the rig at <paramref name="feet"/> has crowded by things near the lens.</summary>
+    float Crowded(Vector3 feet, Quaternion rotation, View view)
+    {
+        if (rig.m_Cam.SceneObject.GetComponent<Camera>() is not { } lens)
+        {
+            return 0f;
+        }
+
+        var pivot = PivotAt(feet, rotation);
+        var look = rotation * PivotRotation(OwnTilt + view.Raise);
+        var eye = pivot - (Vector3.Transform(Vector3.UnitZ, look) * view.Distance);
+        return sight.Crowding(eye, look, lens.FieldOfView, lens.Aspect, CrowdedWithin);
     }
 
     void Tether(Transform target)

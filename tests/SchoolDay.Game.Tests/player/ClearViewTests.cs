@@ -99,21 +99,33 @@ public sealed class ClearViewTests : IDisposable
         Assert.True(Vector3.Distance(rig.Transform.Position, girl.Transform.Position) < 0.05f, $"the rig stays at {rig.Transform.Position}");
     }
 
+    /// <summary>
+    /// Open ground keeps the view the way she faces; a wall at her back turns it well round; a wall
+    /// running beside the camera's line, hiding nothing of her but filling the picture's side a step
+    /// from the lens (a door jamb), turns it enough to leave that out of the foreground.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_start_looks_the_way_she_faces_unless_another_side_has_more_room(bool wallBehind)
+    [InlineData("open", 0f, 0.01f)]
+    [InlineData("wall behind", 60f, 180f)]
+    [InlineData("jamb beside the lens", 20f, 180f)]
+    public void The_start_looks_the_way_she_faces_unless_another_side_has_more_room(string around, float leastTurn, float mostTurn)
     {
-        if (wallBehind)
+        if (around == "wall behind")
         {
             Across(0.6f, 2.8f);
+        }
+        else if (around != "open")
+        {
+            var jamb = new SceneObject("Jamb");
+            jamb.Transform.Position = new Vector3(-0.45f, 1.4f, -3f);
+            jamb.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 2.8f, 3f);
         }
 
         var heading = view.BestHeading(girl.Transform.Position, 0f);
         rig.PlaceAt(girl.Transform.Position, EulerDegrees.ToQuaternion(0f, heading, 0f));
 
         var turned = MathF.Abs(((heading % 360f) + 540f) % 360f - 180f);
-        Assert.True(wallBehind ? turned >= 60f : turned < 0.01f, $"looks from {heading}°");
+        Assert.InRange(turned, leastTurn, mostTurn);
         Assert.Equal((0f, rig.Distance), (view.Raise, view.Distance));
         Assert.Null(HerView.Unseen(Cam, model));
     }

@@ -9,8 +9,9 @@ namespace SchoolDay.Game.Tests.Story;
 
 /// <summary>
 /// Every cutscene watched frame by frame as a film: what one person holds stays out of everyone
-/// else's head, nobody near the camera has their head cut by the frame's edge, the body split
-/// down the middle by a side edge, or the lens at their nose, and no cut swaps two people's sides.
+/// else's head, nobody near the camera has their head cut by the frame's edge, hidden behind
+/// anything drawn, the body split down the middle by a side edge, or the lens at their nose, and no
+/// cut swaps two people's sides.
 /// </summary>
 public sealed class CutsceneStagingTests
 {
@@ -23,8 +24,17 @@ public sealed class CutsceneStagingTests
     /// <summary>Nearer than this, a person is part of the picture and must be framed as such.</summary>
     const float Near = 2.4f;
 
+    /// <summary>Nearer than this, a face on the screen is one the shot shows, and nothing may stand in front of it.</summary>
+    const float Framed = 4f;
+
     /// <summary>The nearest the lens may come to a face it shows.</summary>
     const float ClosestFace = 0.75f;
+
+    /// <summary>How far in front of the head's centre the face is met: the hair round it is the head's own.</summary>
+    const float FaceDepth = 0.15f;
+
+    /// <summary>What crosses the line only this near the face is what the head rests on (a pillow), not something in front of it.</summary>
+    const float FaceRoom = 0.15f;
 
     static readonly string[] BodyOfTheHand = ["Mitten", "Thumb"];
 
@@ -54,7 +64,7 @@ public sealed class CutsceneStagingTests
             // the first frame and the fade's last moments are black anyway
             if (t > 0.05 && t < cutscenes.playableDirector.Asset!.Duration - 0.3)
             {
-                faults.AddRange(HeldThingsInHeads(people).Concat(Framing(camera, people)).Select(f => (t, f)));
+                faults.AddRange(HeldThingsInHeads(people).Concat(Framing(camera, people)).Concat(HiddenFaces(camera, people)).Concat(HeldOutOfTop(camera, people)).Select(f => (t, f)));
             }
 
             game.Host.RunSeconds(0.05f);
@@ -109,17 +119,14 @@ public sealed class CutsceneStagingTests
     {
         foreach (var holder in people)
         {
-            foreach (var hand in new[] { holder[HumanBone.LeftHand]!, holder[HumanBone.RightHand]! })
+            foreach (var prop in Held(holder))
             {
-                foreach (var prop in hand.Children.Where(c => c.SceneObject.ActiveInHierarchy && !BodyOfTheHand.Contains(c.SceneObject.Name)))
+                foreach (var other in people.Where(p => p != holder))
                 {
-                    foreach (var other in people.Where(p => p != holder))
+                    var head = HeadCentre(other);
+                    if (Samples(prop).Any(p => Vector3.Distance(p, head) < HeadRadius))
                     {
-                        var head = HeadCentre(other);
-                        if (Samples(prop).Any(p => Vector3.Distance(p, head) < HeadRadius))
-                        {
-                            yield return $"{holder.Name}'s {prop.SceneObject.Name} is inside {other.Name}'s head";
-                        }
+                        yield return $"{holder.Name}'s {prop.SceneObject.Name} is inside {other.Name}'s head";
                     }
                 }
             }
@@ -136,6 +143,77 @@ public sealed class CutsceneStagingTests
             {
                 var f = new Vector3((i % 5) - 2, (i / 5 % 5) - 2, (i / 25) - 2) / 2f;
                 yield return shape.Transform.TransformPoint(f * e);
+            }
+        }
+    }
+
+    /// <summary>
+    /// What is drawn between the lens and the near side of a face, apart from what it rests on, when it
+    /// hides two of five points across the face (its middle and four round it): anything but the head
+    /// and its hair, the person's own held things and arms included.
+    /// </summary>
+    static string? Hiding(DrawnSight drawn, Transform lens, HumanoidRig rig)
+    {
+        var neck = rig[HumanBone.Neck]!;
+        var centre = HeadCentre(rig);
+        var eye = lens.Position;
+        var towards = Vector3.Normalize(eye - centre) * FaceDepth;
+        var hiders = FaceSpread.Select(o => centre + towards + (lens.Right * o.X) + (lens.Up * o.Y))
+            .Select(p => drawn.Between(eye, p, r => r.Transform.IsChildOf(neck), clear: FaceRoom))
+            .OfType<MeshRenderer>().ToList();
+        return hiders.Count < 2 ? null : Named(hiders[0]);
+    }
+
+    static readonly Vector2[] FaceSpread = [Vector2.Zero, new(0.1f, 0f), new(-0.1f, 0f), new(0f, 0.1f), new(0f, -0.1f)];
+
+    /// <summary>A drawn thing with the person it belongs to, if any.</summary>
+    static string Named(MeshRenderer r)
+    {
+        var owner = r.SceneObject.GetComponentInParent<HumanoidRig>();
+        return owner == null ? r.SceneObject.Name : $"{owner.Name}'s {r.SceneObject.Name}";
+    }
+
+    /// <summary>
+    /// Things held by someone the shot shows that rise out of the picture's top edge: a broom held up
+    /// with its handle cut off above (out at the bottom is only the ground, as feet are).
+    /// </summary>
+    static IEnumerable<string> HeldOutOfTop(Camera camera, List<HumanoidRig> people)
+    {
+        var s = Runtime.Current.Services;
+        foreach (var holder in people.Where(p => OnScreen(camera, p, s) && Vector3.Distance(HeadCentre(p), camera.Transform.Position) < Framed))
+        {
+            foreach (var prop in Held(holder))
+            {
+                var points = Samples(prop).Select(camera.WorldToScreenPoint).Where(p => p.Z > 0.05f).ToList();
+                if (points.Any(p => p.Y >= 0 && p.Y <= s.ScreenHeight && p.X >= 0 && p.X <= s.ScreenWidth) && points.Any(p => p.Y < 0 && p.X >= 0 && p.X <= s.ScreenWidth))
+                {
+                    yield return $"{holder.Name}'s {prop.SceneObject.Name} rises out of the picture";
+                }
+            }
+        }
+    }
+
+    static bool OnScreen(Camera camera, HumanoidRig rig, Platform.Services.IAppServices s)
+    {
+        var head = camera.WorldToScreenPoint(HeadCentre(rig));
+        return head.Z > 0.05f && head.X > 0 && head.X < s.ScreenWidth && head.Y > 0 && head.Y < s.ScreenHeight;
+    }
+
+    /// <summary>What hangs from a person's hands besides the hands themselves.</summary>
+    static IEnumerable<Transform> Held(HumanoidRig holder) =>
+        new[] { holder[HumanBone.LeftHand]!, holder[HumanBone.RightHand]! }
+            .SelectMany(h => h.Children.Where(c => c.SceneObject.ActiveInHierarchy && !BodyOfTheHand.Contains(c.SceneObject.Name)));
+
+    /// <summary>Faces on the screen within <see cref="Framed"/> of the lens that something drawn hides.</summary>
+    static IEnumerable<string> HiddenFaces(Camera camera, List<HumanoidRig> people)
+    {
+        var s = Runtime.Current.Services;
+        var drawn = DrawnSight.Now();
+        foreach (var rig in people)
+        {
+            if (OnScreen(camera, rig, s) && Vector3.Distance(HeadCentre(rig), camera.Transform.Position) < Framed && Hiding(drawn, camera.Transform, rig) is { } hides)
+            {
+                yield return $"{hides} hides {rig.Name}'s face";
             }
         }
     }

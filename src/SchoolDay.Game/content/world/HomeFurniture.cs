@@ -17,8 +17,9 @@ internal static class HomeFurniture
         Parts.Shape(g, "Pillow", Mesh.Sphere, Palette.Of(Palette.Lavender), new Vector3(0f, 0.6f, -0.72f), new Vector3(0.95f, 0.2f, 0.45f));
         Parts.Standing(g, "Headboard", Palette.Of(Palette.DarkWood), new Vector3(0f, 0f, -1.05f), new Vector3(1.6f, 1.05f, 0.1f));
         Parts.Standing(g, "Footboard", Palette.Of(Palette.DarkWood), new Vector3(0f, 0f, 1.05f), new Vector3(1.6f, 0.6f, 0.08f));
-        Parts.Shape(g, "Teddy", Mesh.Sphere, Palette.Of(Palette.Sunflower), new Vector3(0.5f, 0.66f, -0.55f), new Vector3(0.22f, 0.26f, 0.2f));
-        Parts.Shape(g, "Teddy Head", Mesh.Sphere, Palette.Of(Palette.Sunflower), new Vector3(0.5f, 0.85f, -0.57f), new Vector3(0.18f, 0.17f, 0.17f));
+        // on the wall side of the pillow: by the nightstand it stood between her face and anyone at her bedside
+        Parts.Shape(g, "Teddy", Mesh.Sphere, Palette.Of(Palette.Sunflower), new Vector3(-0.5f, 0.66f, -0.55f), new Vector3(0.22f, 0.26f, 0.2f));
+        Parts.Shape(g, "Teddy Head", Mesh.Sphere, Palette.Of(Palette.Sunflower), new Vector3(-0.5f, 0.85f, -0.57f), new Vector3(0.18f, 0.17f, 0.17f));
         Parts.Blocker(g, new Vector3(0f, 0.5f, 0f), new Vector3(1.6f, 1f, 2.2f));
         places.Mark(g, "Bed", new Vector3(0f, 0.55f, -0.1f));
         return g;

@@ -24,10 +24,11 @@ internal static class HomeCutscenes
         s.Girl.Play(SeatedClips.Sleep, 0, 3.2).Play(CutsceneClips.StretchInBed, 3.2, 2.8).Play(CutsceneClips.SitUpInBed, 6, 3);
         Alarm(s, ringing: 3.4);
 
-        // the bed's place is on the mattress, 0.55 m over the floor: heights here count from there
+        // the bed's place is on the mattress, 0.55 m over the floor: heights here count from there;
+        // the stretch is seen from over the foot end, between her arms: from her side they sweep up across her face
         s.Shot(0, 3.2, V(3.3f, 1.45f, 3.1f), V(0.2f, -0.1f, -0.2f), V(2.9f, 1.35f, 2.8f), V(0.1f, -0.05f, -0.3f))
-            .Shot(3.2, 6, V(1.2f, 0.65f, 0.2f), V(0f, 0.15f, -0.5f), V(1.1f, 0.6f, 0.35f), V(0f, 0.15f, -0.45f))
-            .Shot(6, 9, V(1.9f, 0.75f, 1.9f), V(0f, 0.35f, -0.3f), V(1.6f, 0.8f, 1.55f), V(0f, 0.45f, -0.3f));
+            .Shot(3.2, 6, V(0.35f, 1.35f, 1f), V(0f, 0.2f, -0.55f), V(0.3f, 1.25f, 0.85f), V(0f, 0.2f, -0.55f))
+            .Shot(6, 9, V(1.2f, 1.2f, 2.2f), V(0f, 0.3f, -0.4f), V(1f, 0.9f, 1.85f), V(0f, 0.45f, -0.3f));
         return s;
     }
 
@@ -83,9 +84,10 @@ internal static class HomeCutscenes
         var bedside = DayRoutines.MotherByTheBed;
         var mother = s.Actor(stage.People.AnimatorOf(Cast.Mother));
         s.Place(mother, 0, bedside, -90f);
-        mother.Play(CutsceneClips.Wave, 0.2, 2.4);
+        mother.Play(CutsceneClips.Wave, 0, 2.6);
         s.Walk(mother, 2.6, 4.4, bedside, new Vector3(1.6f, -0.55f, 3.5f)).Walk(mother, 4.45, 5.3, new Vector3(1.6f, -0.55f, 3.5f), new Vector3(1.6f, -0.55f, 4.6f));
-        s.Shot(0, 2.6, V(0.2f, 1.25f, 2f), V(0.45f, 0.35f, -0.35f), V(0.25f, 1.2f, 1.8f), V(0.45f, 0.35f, -0.35f))
+        // from across the foot of the bed, in front of her: from her waving side her hand crossed her face
+        s.Shot(0, 2.6, V(-0.5f, 1.3f, 1.9f), V(0.45f, 0.35f, -0.35f), V(-0.45f, 1.25f, 1.7f), V(0.45f, 0.35f, -0.35f))
             .Shot(2.6, 4.4, V(-0.2f, 1.3f, -0.2f), V(1.2f, 0.65f, 0.45f), V(-0.15f, 1.3f, -0.1f), V(1.6f, 0.5f, 3.6f))
             .Shot(4.4, 8, V(1f, 0.6f, 0.2f), V(0f, 0.1f, -0.55f), V(2.6f, 1.4f, 2.2f), V(0f, 0f, -0.3f));
         return s;

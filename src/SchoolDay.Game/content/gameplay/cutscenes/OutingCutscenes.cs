@@ -31,7 +31,8 @@ internal static class OutingCutscenes
         s.Show(held, 3.4, 6);
         s.Shot(0, 2, V(-2.5f, 2f, -3.3f), V(0f, 1.1f, 0.9f), V(-2.3f, 1.95f, -3.1f), V(0f, 1.1f, 0.9f))
             .Shot(2, 4, V(-0.6f, 1.7f, -1.3f), V(0f, 1.4f, 1.5f), V(-0.55f, 1.7f, -1.2f), V(0f, 1.4f, 1.5f))
-            .Shot(4, 6, V(-1.1f, 1.5f, 0.4f), V(0f, 1.3f, -0.1f), V(-1.05f, 1.5f, 0.35f), V(0f, 1.3f, -0.1f));
+            // from the friends' side of her, so they are not behind her head as she turns with the tray
+            .Shot(4, 6, V(1.3f, 1.5f, 0.3f), V(0f, 1.3f, -0.1f), V(1.25f, 1.5f, 0.25f), V(0f, 1.3f, -0.1f));
         return s;
     }
 

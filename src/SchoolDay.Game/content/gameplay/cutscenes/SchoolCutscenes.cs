@@ -55,13 +55,14 @@ internal static class SchoolCutscenes
     {
         var s = new CutsceneScript(Cutscene.CleenGround, 9, stage, stage.Place("SchoolGround"));
         s.Place(s.Girl, 0, Vector3.Zero);
-        s.Girl.Play(ActionClips.UseObject, 3.3, 1.1).Play(ActionClips.Happy, 4.4, 0.8).Play(CutsceneClips.Sweep, 5.2, 3.8);
+        // she sweeps as soon as the broom is hers: a cheer with it in hand raised it over her head and her arms across her face
+        s.Girl.Play(ActionClips.UseObject, 3.3, 1.1).Play(CutsceneClips.Sweep, 4.4, 4.6);
         var (teacher, hands) = s.Double(PeopleLooks.Teacher, new Vector3(0f, 0f, 1.6f), 180f);
         hands.Play(ActionClips.Talk, 0, 2.6).Play(ActionClips.Give, 2.6, 2).Play(CutsceneClips.Explain, 4.6, 4.4);
         var given = StageProps.HangingBroom(teacher, s.Content.Transform, "Teacher's Broom");
         var taken = StageProps.HangingBroom(stage.Girl, s.Content.Transform, "Girl's Broom");
         var sweeping = StageProps.Hold(stage.Girl, HumanBone.RightHand, StageProps.Broom(s.Content.Transform, "Girl's Sweeping Broom"), new Vector3(0f, -0.05f, 0f));
-        s.Show(given, 0, 3.9).Show(taken, 3.9, 5.2).Show(sweeping, 5.2, 9);
+        s.Show(given, 0, 3.9).Show(taken, 3.9, 4.4).Show(sweeping, 4.4, 9);
         foreach (var (spot, yaw, i) in new[] { (new Vector3(-1.4f, 0f, 0.4f), 30f, 0), (new Vector3(2f, 0f, 1.9f), -120f, 1), (new Vector3(-1.7f, 0f, -0.8f), 120f, 2) })
         {
             var (pupil, sweep) = s.Double(PeopleLooks.Classmates[i], spot, yaw);
