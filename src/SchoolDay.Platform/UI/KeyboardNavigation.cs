@@ -13,20 +13,24 @@ namespace SchoolDay.Platform.UI;
 /// </summary>
 public sealed class KeyboardNavigation : Component
 {
-    static KeyboardNavigation? active;
+    /// <summary>The navigations on screen, the latest shown last: a panel's own over the screen's, and when it goes, the one under it again.</summary>
+    static readonly List<KeyboardNavigation> Shown = [];
 
     Selectable? focused;
 
     /// <summary>The focus a panel on top took away; it comes back when the panel goes.</summary>
     Selectable? covered;
 
-    static KeyboardNavigation() => ProcessState.OnReset(() => active = null);
+    static KeyboardNavigation() => ProcessState.OnReset(Shown.Clear);
 
-    /// <summary>Focused when the screen opens; null leaves the focus off until a key asks for it.</summary>
+    /// <summary>Focused when the screen opens, and again each time it is shown; null leaves the focus off until a key asks for it.</summary>
     public Selectable? FirstFocus;
 
     /// <summary>The focus of the screen's navigation, if it has one.</summary>
-    public static Selectable? Focused => active is { IsActiveAndEnabled: true } n ? n.focused : null;
+    public static Selectable? Focused => Active is { IsActiveAndEnabled: true } n ? n.focused : null;
+
+    /// <summary>The one that takes the keys: the latest shown of those on screen.</summary>
+    static KeyboardNavigation? Active => Shown.Count > 0 ? Shown[^1] : null;
 
     public Selectable? Current => focused;
 
@@ -38,21 +42,23 @@ public sealed class KeyboardNavigation : Component
     /// </summary>
     public static void Clicked(Selectable control)
     {
-        if (active is { IsActiveAndEnabled: true, focused: not null } navigation && CanFocus(control))
+        if (Active is { IsActiveAndEnabled: true, focused: not null } navigation && CanFocus(control))
         {
             navigation.focused = control;
         }
     }
 
-    protected internal override void OnEnabled() => active = this;
-
-    protected internal override void OnDisabled()
+    protected internal override void OnEnabled()
     {
-        if (active == this)
+        Shown.RemoveAll(n => n == this || n.IsDestroyed);
+        Shown.Add(this);
+        if (FirstFocus != null)
         {
-            active = null;
+            focused = FirstFocus;
         }
     }
+
+    protected internal override void OnDisabled() => Shown.Remove(this);
 
     protected internal override void OnStart()
     {
@@ -64,6 +70,12 @@ public sealed class KeyboardNavigation : Component
 
     protected internal override void OnUpdate()
     {
+        // a screen under a panel keeps its focus for when the panel goes, and leaves the keys to it
+        if (Active != this)
+        {
+            return;
+        }
+
         if (focused != null && !CanFocus(focused))
         {
             Refocus();

@@ -11,8 +11,9 @@ namespace SchoolDay.Game.Content.Levels;
 
 /// <summary>
 /// The level's pop-ups, each a rounded panel over a dimmed world: won (reward, next), time's up,
-/// more time, paused, skip, no video, and the loading screen over everything. Enter takes a panel's
-/// main button and Esc its way back; a panel under another takes no key.
+/// more time, paused, skip, no video, and the loading screen over everything. A ring of focus opens
+/// on a panel's main button; Tab and the arrows move it, Enter presses the one it is on, and Esc
+/// takes the way back; a panel under another takes no key.
 /// </summary>
 internal static class LevelPanels
 {
@@ -30,8 +31,13 @@ internal static class LevelPanels
         HudParts.Coin(row, 90f, new(10f, 0f), Anchors.Left);
         Ui.Label(row, "Cash", "$" + GameManager.Reward, UiStyle.Heading * 1.2f, new(240f, 100f), default, Anchors.Right);
         Choice(panel, "Menu", "Menu", new(-250f, -56f), ButtonStyle.Secondary, game, nameof(GameManager.Menu), KeyCode.Escape);
-        Choice(panel, "Restart", "Again", new(0f, -56f), ButtonStyle.Secondary, game, nameof(GameManager.Restart), KeyCode.R);
-        game.nextbtn = Choice(panel, "Next", "Next", new(250f, -56f), ButtonStyle.Primary, game, nameof(GameManager.Next), KeyCode.Enter).SceneObject;
+        var again = Choice(panel, "Restart", "Again", new(0f, -56f), ButtonStyle.Secondary, game, nameof(GameManager.Restart), KeyCode.R);
+        var next = Choice(panel, "Next", "Next", new(250f, -56f), ButtonStyle.Primary, game, nameof(GameManager.Next));
+        game.nextbtn = next.SceneObject;
+
+        // the last level has no next: the ring opens on Again instead
+        again.SceneObject.AddComponent<FocusFirst>();
+        Focus(modal, next);
         game.gameWinDailog = modal.Transform;
         modal.SceneObject.SetActive(false);
     }
@@ -42,7 +48,7 @@ internal static class LevelPanels
         var (modal, panel) = Modal(canvas, "GameOver", new(820f, 520f), "Time's up!");
         Message(panel, "Try the errand again, a little quicker.");
         Choice(panel, "Menu", "Menu", new(-190f, -56f), ButtonStyle.Secondary, game, nameof(GameManager.Menu), KeyCode.Escape);
-        Choice(panel, "Restart", "Again", new(190f, -56f), ButtonStyle.Primary, game, nameof(GameManager.Restart), KeyCode.Enter);
+        Focus(modal, Choice(panel, "Restart", "Again", new(190f, -56f), ButtonStyle.Primary, game, nameof(GameManager.Restart), KeyCode.R));
         modal.SceneObject.AddComponent<OfferOnce>();
         game.gameOverDailog = modal.Transform;
         modal.SceneObject.SetActive(false);
@@ -64,9 +70,10 @@ internal static class LevelPanels
         Choice(panel, "Menu", "Menu", new(-250f, -56f), ButtonStyle.Secondary, game, nameof(GameManager.Menu), KeyCode.M);
         Choice(panel, "Restart", "Again", new(0f, -56f), ButtonStyle.Secondary, game, nameof(GameManager.Restart), KeyCode.R);
         var resume = Choice(panel, "Resume", "Play", new(250f, -56f), ButtonStyle.Primary, game, nameof(GameManager.Resume), KeyCode.Escape);
-        resume.GetComponent<KeyShortcut>()!.AlternativeKey = KeyCode.Enter;
+        resume.GetComponent<KeyShortcut>()!.AlternativeKey = KeyCode.P;
         var rate = Ui.Button(panel, "Rate", "\u2605", new(72f, 72f), new(-20f, 20f), Anchors.TopRight, ButtonStyle.Primary);
         rate.OnClick.Bind(game, nameof(GameManager.rateUs));
+        Focus(modal, resume);
         game.pauseDailog = modal.Transform;
         modal.SceneObject.SetActive(false);
         return modal;
@@ -86,8 +93,9 @@ internal static class LevelPanels
         var (modal, panel) = Modal(canvas, name, new(820f, 520f), heading);
         Message(panel, message);
         Choice(panel, "No", "No", new(-190f, -56f), ButtonStyle.Secondary, game, decline, KeyCode.Escape);
-        var yes = Choice(panel, "Yes", "Yes", new(190f, -56f), ButtonStyle.Primary, null, null, KeyCode.Enter);
+        var yes = Choice(panel, "Yes", "Yes", new(190f, -56f), ButtonStyle.Primary, null, null);
         Video(yes, game, grant, noVideo);
+        Focus(modal, yes);
         return modal;
     }
 
@@ -96,9 +104,9 @@ internal static class LevelPanels
     {
         var (modal, panel) = Modal(canvas, "NoVideo", new(820f, 480f), "No video right now");
         Message(panel, "Connect to the internet and try again.");
-        var ok = Choice(panel, "OK", "OK", new(0f, -56f), ButtonStyle.Primary, game, nameof(GameManager.NoVideoOK), KeyCode.Enter);
-        ok.GetComponent<KeyShortcut>()!.AlternativeKey = KeyCode.Escape;
+        var ok = Choice(panel, "OK", "OK", new(0f, -56f), ButtonStyle.Primary, game, nameof(GameManager.NoVideoOK), KeyCode.Escape);
         ok.OnClick.Bind(game, nameof(GameManager.SkipClose));
+        Focus(modal, ok);
         game.skipDailog = modal.SceneObject;
         modal.SceneObject.SetActive(false);
         return modal;
@@ -135,7 +143,8 @@ internal static class LevelPanels
     static void Message(Image panel, string term) =>
         HudParts.Localized(Ui.Label(panel, "Message", term, UiStyle.Body, new(panel.RectTransform.SizeDelta.X - 120f, 150f), new(0f, 150f), Anchors.Top));
 
-    static Button Choice(Image panel, string name, string caption, Vector2 at, ButtonStyle style, Component? target, string? operation, KeyCode key)
+    /// <summary>A button of the panel's row; <paramref name="key"/> presses it wherever the ring is (Enter presses the one the ring is on).</summary>
+    static Button Choice(Image panel, string name, string caption, Vector2 at, ButtonStyle style, Component? target, string? operation, KeyCode key = KeyCode.None)
     {
         var button = HudParts.Localized(Ui.Button(panel, name, caption, new(220f, UiStyle.ButtonHeight), at, Anchors.Bottom, style));
         if (target != null && operation != null)
@@ -143,8 +152,19 @@ internal static class LevelPanels
             button.OnClick.Bind(target, operation);
         }
 
-        button.SceneObject.AddComponent<KeyShortcut>().Key = key;
+        if (key != KeyCode.None)
+        {
+            button.SceneObject.AddComponent<KeyShortcut>().Key = key;
+        }
+
         return button;
+    }
+
+    /// <summary>The panel's ring of focus, on <paramref name="main"/> each time the panel opens.</summary>
+    static void Focus(Image modal, Button main)
+    {
+        main.SceneObject.AddComponent<FocusFirst>();
+        modal.SceneObject.AddComponent<KeyboardNavigation>().FirstFocus = main;
     }
 
     static void Video(Button yes, GameManager game, string grant, SceneObject noVideo)
