@@ -78,9 +78,11 @@ internal static class WorldProps
     static void Door(Transform opening, string name)
     {
         var door = Parts.Group(opening, name + " Leaf", Vector3.Zero);
-        var hinge = Parts.Group(door, "Hinge", new Vector3(-0.48f, 0f, 0f));
-        var leaf = Parts.Shape(hinge, "Leaf", Mesh.RoundedCube, Leaf, new Vector3(0.47f, 1.03f, 0f), new Vector3(0.94f, 2.04f, 0.05f));
-        Parts.Shape(leaf.Transform, "Knob", Mesh.Sphere, Knob, new Vector3(0.4f, 0f, 0f), new Vector3(0.07f, 0.035f, 1.4f));
+        // the leaf fills the gap from jamb to jamb: a crack of a few centimetres each side showed the
+        // room beyond as a broken line of dots down the door's edges once the view was lowered
+        var hinge = Parts.Group(door, "Hinge", new Vector3(-0.5f, 0f, 0f));
+        var leaf = Parts.Shape(hinge, "Leaf", Mesh.RoundedCube, Leaf, new Vector3(0.5f, 1.03f, 0f), new Vector3(1f, 2.04f, 0.05f));
+        Parts.Shape(leaf.Transform, "Knob", Mesh.Sphere, Knob, new Vector3(0.38f, 0f, 0f), new Vector3(0.065f, 0.035f, 1.4f));
         foreach (var r in hinge.SceneObject.GetComponentsInChildren<MeshRenderer>())
         {
             r.Static = false;

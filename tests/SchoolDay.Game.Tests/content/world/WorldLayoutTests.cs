@@ -202,6 +202,22 @@ public sealed class WorldLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Every_shut_door_fills_its_gap_from_jamb_to_jamb()
+    {
+        Assert.NotEmpty(world.Openings);
+        foreach (var (name, opening) in world.Openings)
+        {
+            var leaf = opening.Find(name + " Leaf")!.Find("Hinge")!.Find("Leaf")!.SceneObject.GetComponent<MeshRenderer>()!;
+            var half = Vector3.Abs(Vector3.TransformNormal(leaf.Mesh.Extents, leaf.Transform.LocalToWorld));
+            var across = Vector3.Cross(Vector3.UnitY, opening.Forward);
+            var (width, off) = (2f * Vector3.Dot(half, Vector3.Abs(across)), Vector3.Dot(leaf.Transform.Position - opening.Position, across));
+
+            // a crack beside the leaf shows the room beyond as a dotted line down its edge
+            Assert.True(MathF.Abs(width - 1f) < 0.01f && MathF.Abs(off) < 0.01f, $"{name}'s leaf is {width:F3} m wide, {off:F3} m off the middle of its 1 m gap");
+        }
+    }
+
+    [Fact]
     public void The_world_stays_within_its_budget_of_shapes_and_shares_its_materials()
     {
         var renderers = world.Root.SceneObject.GetComponentsInChildren<MeshRenderer>();
