@@ -35,8 +35,10 @@ public static class WindowGlass
     {
         day = Math.Clamp(day, 0f, 1f);
         var sky = Color.Lerp(horizon, top, 0.85f * day);
-        // by night the inner face is as dark as the sky; what the room's lamp adds shows on it
-        var inside = (sky, 0.2f + (0.25f * day));
+        // by night the inner face is as dark as the sky; what the room's lamp adds shows on it. The
+        // glass pales and glows quickly with the day: a dawn sky is as dim and warm as the walls, and
+        // only a glass brighter than the wall beside it still reads as a window
+        var inside = (Color.Lerp(sky, Color.White, 0.2f * day), 0.2f + (0.4f * MathF.Sqrt(day)));
         // outside by day the sun and the sky already light the glass, so it glows little of its own
         var outside = (Color.Lerp(Lamplight, sky, day), 0.7f - (0.4f * day));
         return (inside, outside);

@@ -26,6 +26,24 @@ public sealed class WindowGlassTests
         Assert.True(night.Outside.Color.R > night.Outside.Color.B && night.Outside.Glow > 0.5f, $"at night the street sees the lamp: {night.Outside.Color}");
     }
 
+    [Theory]
+    [InlineData("Dawn")]
+    [InlineData("Morning")]
+    [InlineData("Noon")]
+    [InlineData("Afternoon")]
+    public void By_day_a_window_glows_brighter_than_any_wall_paint_in_the_same_room_light(string hour)
+    {
+        using var game = new GamePlayHost();
+        var preset = (TimeSettings)typeof(DayLight).GetProperty(hour)!.GetValue(null)!;
+        var (glass, glow) = Panes(game, preset).Inside;
+
+        // the room's light falls on both alike; the glass adds its glow on top
+        foreach (var paint in new[] { Palette.Cream, Palette.Mint, Palette.Lavender, Palette.Peach })
+        {
+            Assert.True(Brightness(glass) * (1f + glow) > Brightness(Color.FromHex(paint)), $"{hour}: glass {glass} glowing {glow:F2} beside a {paint} wall");
+        }
+    }
+
     [Fact]
     public void Each_window_shows_its_inside_face_in_its_room_and_its_outside_face_out_of_every_room()
     {
