@@ -91,11 +91,11 @@ public sealed class ClearView : Component
     public float MaxLag = 0.4f;
 
     /// <summary>
-    /// Nearer the lens than this, a wall edge or a piece of furniture in the picture crowds it; a start
-    /// pays <see cref="CrowdCost"/> metres of distance for a picture wholly crowded, so it turns to a
-    /// side with a clear foreground when there is one.
+    /// Nearer the lens than this share of the way to her, a wall edge or a piece of furniture in the
+    /// picture crowds it; a start pays <see cref="CrowdCost"/> metres of distance for a picture wholly
+    /// crowded, so it turns to a side with a clear foreground when there is one.
     /// </summary>
-    public float CrowdedWithin = 1f;
+    public float CrowdedWithin = 0.75f;
 
     public float CrowdCost = 3f;
 
@@ -321,7 +321,7 @@ public sealed class ClearView : Component
         var pivot = PivotAt(feet, rotation);
         var look = rotation * PivotRotation(OwnTilt + view.Raise);
         var eye = pivot - (Vector3.Transform(Vector3.UnitZ, look) * view.Distance);
-        return sight.Crowding(eye, look, lens.FieldOfView, lens.Aspect, CrowdedWithin);
+        return sight.Crowding(eye, look, lens.FieldOfView, lens.Aspect, CrowdedWithin * view.Distance);
     }
 
     void Tether(Transform target)

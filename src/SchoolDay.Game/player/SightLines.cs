@@ -94,8 +94,8 @@ internal sealed class SightLines(ClearView view, ViewedBody body)
 
     /// <summary>
     /// The share of the picture taken up by something within <paramref name="within"/> of the lens,
-    /// seen along rays across a camera's view from <paramref name="eye"/>: a door jamb or a counter
-    /// beside the camera fills a third of the screen without standing between it and her.
+    /// seen along rays across the middle and top of a camera's view from <paramref name="eye"/>: a door
+    /// jamb or a wall beside the camera fills a third of the screen without standing between it and her.
     /// </summary>
     public float Crowding(Vector3 eye, Quaternion look, float fieldOfView, float aspect, float within)
     {
@@ -117,7 +117,8 @@ internal sealed class SightLines(ClearView view, ViewedBody body)
 
     static readonly float[] Across = [-0.85f, -0.45f, 0f, 0.45f, 0.85f];
 
-    static readonly float[] Down = [-0.7f, 0f, 0.7f];
+    // the middle and top of the picture only: a bed or a rug low in the foreground frames her, a wall or a door jamb standing up beside the lens blocks the view
+    static readonly float[] Down = [0f, 0.7f];
 
     float FreeAlongRay(Vector3 from, Vector3 way, float upTo)
     {

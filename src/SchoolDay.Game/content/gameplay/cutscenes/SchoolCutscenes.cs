@@ -70,9 +70,10 @@ internal static class SchoolCutscenes
             sweep.Play(CutsceneClips.Sweep, 0.3 * i, 9);
         }
 
+        // the wide shot takes over once she sweeps: up close, the broom's head swung out of the bottom of the picture
         s.Shot(0, 2.6, V(4.5f, 3f, -5f), V(0f, 1f, 0.6f), V(4f, 2.8f, -4.6f), V(0f, 1f, 0.6f))
-            .Shot(2.6, 5.6, V(2.5f, 1.45f, 1f), V(0f, 1.15f, 0.8f), V(2.4f, 1.45f, 0.9f), V(0f, 1.15f, 0.8f))
-            .Shot(5.6, 9, V(2.7f, 1.25f, -2.2f), V(0f, 0.7f, 0.2f), V(1.7f, 1.3f, -2.9f), V(0f, 0.7f, 0.2f));
+            .Shot(2.6, 4.8, V(2.5f, 1.45f, 1f), V(0f, 1.15f, 0.8f), V(2.42f, 1.45f, 0.92f), V(0f, 1.15f, 0.8f))
+            .Shot(4.8, 9, V(2.2f, 1.3f, -2.75f), V(0f, 0.7f, 0.2f), V(1.7f, 1.3f, -2.9f), V(0f, 0.7f, 0.2f));
         return s;
     }
 
