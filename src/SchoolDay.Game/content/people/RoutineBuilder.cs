@@ -1,5 +1,6 @@
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Story;
+using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Game.Content.People;
@@ -34,10 +35,22 @@ internal static class RoutineBuilder
         ik.Body = people.HandsOf(routine.Person);
         ik.actionTrigger = trigger;
         (ik.LeftHand, ik.RightHand) = routine.Hands?.Invoke(spots[0]) ?? (null, null);
+        Apron(o, people[routine.Person].SceneObject, KitchenApron.Kitchens.Any(k => world.Area(k).Contains(spots[0].Position)));
         if (routine.Talk is { } talk)
         {
             var turn = new SceneObject(TalkName(routine.Person), root);
             Trigger(turn, people[routine.Person], [talk], [talk.At.Mark(turn.Transform, "Spot", world)]);
+        }
+    }
+
+    /// <summary>A person who owns an apron wears it in the activities that find them in a kitchen.</summary>
+    static void Apron(SceneObject routine, SceneObject body, bool inKitchen)
+    {
+        var pieces = body.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.SceneObject).Where(p => KitchenApron.PieceNames.Contains(p.Name)).ToArray();
+        if (pieces.Length > 0)
+        {
+            var apron = routine.AddComponent<KitchenApron>();
+            (apron.Pieces, apron.Worn) = (pieces, inKitchen);
         }
     }
 
