@@ -405,8 +405,18 @@ internal static class ScriptedDay
         var way = (goal - guide.Transform.Position) with { Y = 0f };
         Assert.True(way.Length() > GoalGuide.CloseEnough || !guide.ActiveSelf, "the guide stays at the goal");
         Assert.True(way.Length() <= GoalGuide.InSight || guide.ActiveSelf, "a far goal has no guide");
-        Assert.True(!guide.ActiveSelf || Vector3.Dot(Vector3.Normalize(way), guide.Transform.Forward) > 0.99f, "the guide points elsewhere");
+        Assert.True(!guide.ActiveSelf || Aims(way) || Doors().Any(Aims), "the guide points neither at the goal nor through a door");
+
+        bool Aims(Vector3 towards) => Vector3.Dot(Vector3.Normalize(towards with { Y = 0f }), guide.Transform.Forward) > 0.99f;
+
+        // a goal in another room is led to by a door on the way, just past it on either side
+        IEnumerable<Vector3> Doors() => DoorSpots(SceneObject.Find("Scenery")!.Transform).SelectMany(d => new[] { -1f, 1f }.Select(side => d.Position + (d.Forward * side * DoorRoute.Beyond) - guide.Transform.Position));
     }
+
+    /// <summary>The world's named doors: the spots marked in the middle of each door's gap, with no shape of their own.</summary>
+    static IEnumerable<Transform> DoorSpots(Transform under) =>
+        under.Children.SelectMany(DoorSpots).Concat(
+            under.SceneObject.Name.EndsWith(" Door", StringComparison.Ordinal) && under.SceneObject.GetComponent<Platform.Rendering.MeshRenderer>() == null ? [under] : []);
 
     static void WalkOnFoot(GamePlayHost game, Transform goal, Func<bool> arrived)
     {

@@ -68,6 +68,7 @@ public static class GamePlayScene
         });
         var camera = managers.AddComponent<ActivityCamera>();
         var guide = DayBuilder.Guide(player.Transform);
+        guide.Route = new DoorRoute(world.Areas, world.Openings.Values);
         player.SceneObject.AddComponent<FootGrounding>().GroundMask = WorldLayers.GroundMask;
         player.SceneObject.AddComponent<TimelineHandler>();
         var cutscenes = CutsceneStage.Build(managers, hud, girl, people, guide.SceneObject, world);

@@ -11,7 +11,8 @@ namespace SchoolDay.Game.Content.Gameplay;
 /// goal in another room or across the street can be found. Near a goal she can see, its own marker
 /// is enough and the arrow goes; a goal as near but behind a wall keeps the arrow until she is at it.
 /// With the camera come up close over her (backed against a wall), the arrow would fill the picture,
-/// so it goes until the camera is out again.
+/// so it goes until the camera is out again. With a <see cref="Route"/>, a goal in another room is
+/// pointed to by way of the doors, not through the wall.
 /// </summary>
 public sealed class GoalGuide : Component
 {
@@ -30,6 +31,8 @@ public sealed class GoalGuide : Component
 
     public SceneObject Arrow = null!;
 
+    public DoorRoute? Route;
+
     Transform? goal;
 
     Camera? lens;
@@ -45,7 +48,9 @@ public sealed class GoalGuide : Component
         Arrow.SetActive(show);
         if (show)
         {
-            Arrow.Transform.Rotation = LookRotation.Towards(towards, Vector3.UnitY);
+            var way = Route is { } route ? route.Towards(Arrow.Transform.Position, goal!.Position) - Arrow.Transform.Position : towards;
+            way.Y = 0f;
+            Arrow.Transform.Rotation = LookRotation.Towards(way.LengthSquared() > 1e-6f ? way : towards, Vector3.UnitY);
         }
     }
 

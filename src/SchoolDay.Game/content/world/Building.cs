@@ -78,7 +78,7 @@ internal sealed class Building
         }
 
         CeilingAndLamp(room, size).Openings = openings;
-        places.Area(WorldArea.Over(name, room, Vector2.Zero, size, FloorTop));
+        places.Area(WorldArea.Over(name, room, Vector2.Zero, size, FloorTop) with { Indoors = true });
         return room;
     }
 

@@ -5,6 +5,9 @@ namespace SchoolDay.Game.Content.World;
 /// <summary>A room or a yard: its floor rectangle in world space (x and z, wall to wall) and the height of its floor.</summary>
 public sealed record WorldArea(string Name, Vector2 Min, Vector2 Max, float FloorTop)
 {
+    /// <summary>A room between walls, left only by its doors; a yard or the street opens onto the others.</summary>
+    public bool Indoors { get; init; }
+
     /// <summary>The area over the rectangle from <paramref name="min"/> to <paramref name="max"/> in <paramref name="group"/>'s coordinates (x and z), floor at <paramref name="floorTop"/> above it.</summary>
     public static WorldArea Over(string name, SchoolDay.Platform.Scenes.Transform group, Vector2 min, Vector2 max, float floorTop)
     {
