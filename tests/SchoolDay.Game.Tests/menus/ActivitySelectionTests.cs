@@ -1,3 +1,4 @@
+using SchoolDay.Game.Ads;
 using SchoolDay.Game.Content.Menus;
 using SchoolDay.Game.Menus;
 using SchoolDay.Platform.Localization;
@@ -63,6 +64,40 @@ public sealed class ActivitySelectionTests
         menu.Tap("Back");
         menu.Reach(ModesScene.Name);
     }
+
+    /// <summary>
+    /// The cards fill the list down to the screen's bottom edge: the banner strip the mode choice shows
+    /// goes while the list is up, rather than sit half under the last row, and comes back on the way out.
+    /// </summary>
+    [Fact]
+    public void The_banner_strip_goes_while_the_activity_list_is_up_and_comes_back_after()
+    {
+        using var menu = new MenuHost(MainMenuScene.Name, host => host.Store.SetInt("FirstTime", 1), ads: true);
+        void Settle()
+        {
+            menu.Host.RunSeconds(3f);
+            SceneObject.FindComponent<HouseAds>()?.CloseCard();
+            menu.Host.RunFrames(2);
+        }
+
+        Settle();
+        menu.Tap("Play");
+        menu.Reach(ModesScene.Name);
+        Settle();
+        Assert.NotEmpty(Strips());
+
+        menu.Tap("A School Day");
+        menu.Reach(ActivitySelectionScene.Name);
+        Settle();
+        Assert.Empty(Strips());
+
+        menu.Tap("Back");
+        menu.Reach(ModesScene.Name);
+        Settle();
+        Assert.NotEmpty(Strips());
+    }
+
+    static Canvas[] Strips() => [.. SceneObject.FindComponents<Canvas>().Where(c => c.Name.StartsWith("House Banner", StringComparison.Ordinal))];
 
     public static TheoryData<string> Languages => [.. LanguagePanel.Languages];
 

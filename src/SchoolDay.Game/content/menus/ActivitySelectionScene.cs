@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Ads;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Hud;
 using SchoolDay.Game.Menus;
@@ -30,6 +31,9 @@ public static class ActivitySelectionScene
     public static void Build()
     {
         var (selection, click, _, checker) = MenuParts.Screen<ActivitySelection>(Name, MenuBackdrop.View.Yard);
+
+        // the cards fill the screen to its bottom edge, where a banner strip would sit half under them
+        selection.SceneObject.AddComponent<HideBanner>();
 
         var canvas = Ui.Canvas("Canvas");
 
