@@ -25,6 +25,9 @@ public sealed class ConversationShotTests
     /// <summary>About a head's half width, with the hair.</summary>
     const float HeadRadius = 0.14f;
 
+    /// <summary>Half a body's width at the chest, with the arms at its sides.</summary>
+    const float ChestHalf = 0.2f;
+
     /// <summary>Someone else in the picture nearer than this to the lens fills its edge.</summary>
     const float EdgeRoom = 1.9f;
 
@@ -94,6 +97,11 @@ public sealed class ConversationShotTests
                 {
                     faults.Add($"{where}: {face.Name}'s face is cut by the picture's edge");
                 }
+
+                if (!AcrossInPicture(CameraManager.Instance!.GamePlayCamera, face[HumanBone.Chest]!.Position, ChestHalf))
+                {
+                    faults.Add($"{where}: {face.Name}'s body is cut by the picture's side");
+                }
             }
 
             faults.AddRange(bodies.Except(shot).Where(b => Apart(camera, b) < EdgeRoom && InPicture(lens, Head(b), 1.2f))
@@ -142,6 +150,15 @@ public sealed class ConversationShotTests
         var r = new Vector2(side.X - middle.X, side.Y - middle.Y).Length();
         var screen = Runtime.Current.Services;
         return middle.Z > 0f && middle.X - r >= 0f && middle.X + r <= screen.ScreenWidth && middle.Y - r >= 0f && middle.Y + r <= screen.ScreenHeight;
+    }
+
+    /// <summary>Whether a body <paramref name="half"/> wide either side of <paramref name="at"/> stays between the screen's sides (up and down it may run off).</summary>
+    static bool AcrossInPicture(Camera cam, Vector3 at, float half)
+    {
+        var left = cam.WorldToScreenPoint(at - (cam.Transform.Right * half));
+        var right = cam.WorldToScreenPoint(at + (cam.Transform.Right * half));
+        var width = Runtime.Current.Services.ScreenWidth;
+        return left.Z > 0f && right.Z > 0f && Math.Min(left.X, right.X) >= 0f && Math.Max(left.X, right.X) <= width;
     }
 
     static Vector3 Head(HumanoidRig body) => body[HumanBone.Head]!.Position + (Vector3.UnitY * ViewedBody.HeadAboveBone);

@@ -31,6 +31,15 @@ public sealed class TwoShot : Component
 
     const float Margin = 0.35f;
 
+    /// <summary>
+    /// Half the picture's real width as an angle (a hair inside it), and half a body's width with the
+    /// arm out: a face near the camera keeps the whole of the body under it in the picture, where
+    /// <see cref="HalfView"/> alone left a speaker a metre off cut down the middle by the edge.
+    /// </summary>
+    const float PictureHalf = 0.72f;
+
+    const float BodyHalf = 0.3f;
+
     const float MinDistance = 2f;
 
     const float WallMargin = 0.35f;
@@ -174,11 +183,11 @@ public sealed class TwoShot : Component
 
     /// <summary>
     /// Whether a camera at <paramref name="at"/>, looking at <paramref name="middle"/>, stands off everyone, has both faces in the
-    /// picture, sees them past the others and has nobody else near it in the picture (on the floor plan).
+    /// picture with the bodies under them, sees them past the others and has nobody else near it in the picture (on the floor plan).
     /// </summary>
     static bool Clear(Vector3 at, Vector3 middle, Vector3[] faces, Vector3[] others, float edge) =>
         faces.All(f => Flat(f - at).Length() >= PersonRoom)
-        && faces.All(f => Angle(Flat(f - at), Flat(middle - at)) <= HalfView)
+        && faces.All(f => Angle(Flat(f - at), Flat(middle - at)) <= MathF.Min(HalfView, PictureHalf - MathF.Atan(BodyHalf / Flat(f - at).Length())))
         && others.All(o => OffEdge(at, middle, o, edge) && faces.All(f => Apart(Flat(o), Flat(at), Flat(f)) >= SightRoom));
 
     static bool OffEdge(Vector3 at, Vector3 middle, Vector3 other, float edge)
