@@ -36,6 +36,19 @@ internal static class Parts
         return o;
     }
 
+    /// <summary>
+    /// A flat sheet painted on the ground, <paramref name="centre"/> on the surface, <paramref name="size"/>
+    /// across (x and z): a slab of a centimetre or so shows its sides, darker than its top, as dashes
+    /// along its edges, finer than a pixel.
+    /// </summary>
+    public static SceneObject Painted(Transform parent, string name, Material material, Vector3 centre, Vector2 size)
+    {
+        // the quad faces -Z until it is tipped up, and stands just clear of the ground in the depth test
+        var o = Shape(parent, name, Mesh.Quad, material, centre + new Vector3(0f, 0.003f, 0f), new Vector3(size.X, size.Y, 1f), new Vector3(90f, 0f, 0f));
+        o.GetComponent<MeshRenderer>()!.CastShadows = false;
+        return o;
+    }
+
     /// <summary>A soft-edged box that only shows (small pieces of furniture ride on the solid of their group).</summary>
     public static SceneObject Block(Transform parent, string name, Material material, Vector3 centre, Vector3 size, Vector3 euler = default) =>
         Shape(parent, name, Mesh.RoundedCube, material, centre, size, euler);

@@ -102,7 +102,7 @@ internal static class SchoolGrounds
         var colours = new[] { Palette.Sunflower, Palette.Teal, Palette.Pink, Palette.Sunflower, Palette.Teal };
         for (var i = 0; i < colours.Length; i++)
         {
-            Parts.Block(g, "Hopscotch", Palette.Of(colours[i]), OnYard(-5f + ((i % 2) * 0.1f), 13f + (i * 0.75f)) + new Vector3(0f, 0.005f, 0f), new Vector3(0.65f, 0.01f, 0.65f));
+            Parts.Painted(g, "Hopscotch", Palette.Of(colours[i]), OnYard(-5f + ((i % 2) * 0.1f), 13f + (i * 0.75f)), new Vector2(0.65f, 0.65f));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Desktop.Rendering;
 using SchoolDay.Game.Content.World;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Hosting;
@@ -215,6 +216,21 @@ public sealed class WorldLayoutTests : IDisposable
             // a crack beside the leaf shows the room beyond as a dotted line down its edge
             Assert.True(MathF.Abs(width - 1f) < 0.01f && MathF.Abs(off) < 0.01f, $"{name}'s leaf is {width:F3} m wide, {off:F3} m off the middle of its 1 m gap");
         }
+    }
+
+    [Fact]
+    public void The_hopscotch_is_painted_on_the_yard_facing_up()
+    {
+        var squares = SceneObject.FindComponents<MeshRenderer>().Where(r => r.Name == "Hopscotch").ToList();
+        Assert.Equal(5, squares.Count);
+        var front = PrimitiveGeometry.Build(squares[0].Mesh.Shape).Normals[0];
+        Assert.All(squares, r =>
+        {
+            // a sheet turned any other way is culled from the camera above, or stands up like a sign
+            var up = Vector3.Normalize(Vector3.TransformNormal(front, r.Transform.LocalToWorld));
+            Assert.True(up.Y > 0.999f, $"a square faces {up}");
+            Assert.InRange(r.Transform.Position.Y - SchoolGrounds.YardTop, 0.001f, 0.01f);
+        });
     }
 
     [Fact]
