@@ -1,5 +1,8 @@
 using System.Numerics;
+using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Hud;
+using SchoolDay.Game.Content.Menus;
+using SchoolDay.Game.Minigames;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Scenes;
@@ -56,5 +59,38 @@ public sealed class LeavePromptTests
         game.PressKey(KeyCode.Escape);
         Assert.False(Prompt.ActiveSelf);
         Assert.True(WalkedFor(60) > 0.3f, "she stays frozen after no");
+    }
+
+    /// <summary>
+    /// A tap task, the maths quiz and the jigsaw hide the home button with the other controls: Esc there
+    /// asks whether to leave all the same, Esc again plays on with the task still up, and yes leads back to the list.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "TapButton")]
+    [InlineData(7, "Maths")]
+    [InlineData(8, "Puzzle")]
+    public void Over_a_mini_game_Esc_asks_whether_to_leave_and_yes_leads_back_to_the_list(int activity, string task)
+    {
+        using var game = new GamePlayHost(activity);
+        var steps = DayPlan.Activities[activity].Steps;
+        ScriptedDay.Play(game, skip: true, steps: steps.Count - 1);
+        var screen = task switch
+        {
+            "TapButton" => game.ButtonNamed("TapButton").SceneObject,
+            "Maths" => SceneObject.FindComponent<MathsQuestion>(includeInactive: true)!.SceneObject,
+            _ => SceneObject.FindComponent<PuzzleManager>(includeInactive: true)!.SceneObject,
+        };
+        Assert.True(game.Host.RunUntil(() => screen.ActiveInHierarchy, 30f), $"the {task} never opens");
+        game.Host.RunFrames(2);
+
+        game.PressKey(KeyCode.Escape);
+        Assert.True(Prompt.ActiveSelf, $"Esc over the {task} asks nothing");
+        game.PressKey(KeyCode.Escape);
+        Assert.False(Prompt.ActiveSelf);
+        Assert.True(screen.ActiveInHierarchy, $"the {task} went with the question");
+
+        game.PressKey(KeyCode.Escape);
+        game.PressKey(KeyCode.Enter);
+        Assert.True(game.Host.RunUntil(() => game.Host.Runtime.Loader.CurrentName == ActivitySelectionScene.Name, 10f), "yes didn't lead back to the list");
     }
 }

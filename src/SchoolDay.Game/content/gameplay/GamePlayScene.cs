@@ -65,7 +65,7 @@ public static class GamePlayScene
             cycleStick = CycleStick.Build(canvas).SceneObject;
             shop = CustomizationScreen.Build(canvas, hud, audio, player.Transform, GirlClothes.Containers(girl.SceneObject));
             ActivityTitle.Add(canvas);
-        });
+        }, [minigames.TapButton.SceneObject, minigames.Maths.SceneObject, minigames.Puzzle.SceneObject]);
         var camera = managers.AddComponent<ActivityCamera>();
         var guide = DayBuilder.Guide(player.Transform);
         guide.Route = new DoorRoute(world.Areas, world.Openings.Values);

@@ -1,5 +1,6 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Story;
+using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
@@ -7,8 +8,11 @@ namespace SchoolDay.Game.Content.Gameplay.Hud;
 /// <summary>Builds the activity scene's HUD and hands its parts to the managers that drive them.</summary>
 internal static class GameplayHud
 {
-    /// <summary>Returns the in-world action button that the activities' volumes offer; <paramref name="screens"/> adds the screens that open over the play.</summary>
-    public static Button Build(UIManager ui, SaveManager save, GameManager2 controller, AudioManager audio, DialogueManager dialogue, Action<Canvas>? screens = null)
+    /// <summary>
+    /// Returns the in-world action button that the activities' volumes offer; <paramref name="screens"/> adds the screens
+    /// that open over the play, and over <paramref name="tasks"/> (the mini-games) Esc asks whether to leave.
+    /// </summary>
+    public static Button Build(UIManager ui, SaveManager save, GameManager2 controller, AudioManager audio, DialogueManager dialogue, Action<Canvas>? screens = null, IReadOnlyList<SceneObject>? tasks = null)
     {
         var canvas = Ui.Canvas("HUD");
 
@@ -25,7 +29,7 @@ internal static class GameplayHud
         screens?.Invoke(canvas);
         CompletionPanel.Build(canvas, ui, audio);
         AlertPanel.Build(canvas, ui, audio);
-        LeavePrompt.Build(canvas, ui, audio, home);
+        LeavePrompt.Build(canvas, ui, audio, home, tasks ?? []);
         LoadingPanel.Build(canvas, ui);
         return action;
     }

@@ -1,6 +1,7 @@
 using SchoolDay.Game.Content.Menus;
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Gameplay.Hud;
@@ -24,7 +25,8 @@ internal static class LeavePrompt
         return home;
     }
 
-    public static void Build(Canvas canvas, UIManager ui, AudioManager audio, Button home)
+    /// <summary>Builds the question; <paramref name="tasks"/> are the mini-game screens over which Esc asks it too.</summary>
+    public static void Build(Canvas canvas, UIManager ui, AudioManager audio, Button home, IReadOnlyList<SceneObject> tasks)
     {
         var modal = Ui.Dim(canvas, "LeavePrompt");
         var panel = Ui.Panel(modal, "Panel", new(900f, 420f));
@@ -44,6 +46,8 @@ internal static class LeavePrompt
 
         home.OnClick.Bind(audio, nameof(AudioManager.buttonClick));
         home.OnClick.Bind(modal.SceneObject, "SetActive", true);
+        var escape = canvas.SceneObject.AddComponent<TaskEscape>();
+        (escape.Prompt, escape.Tasks) = (modal.SceneObject, [.. tasks]);
         modal.SceneObject.SetActive(false);
     }
 }
