@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace SchoolDay.Desktop.Rendering;
@@ -10,11 +9,10 @@ namespace SchoolDay.Desktop.Rendering;
 /// still set. The moving map holds the moving casters in a small square around what the camera
 /// looks at; it is drawn again when its key changes, which while characters animate is every frame.
 /// </summary>
-public sealed partial class ShadowMap : IDisposable
+public sealed class ShadowMap : IDisposable
 {
     public const int StillSize = 1536;
     public const int MovingSize = 1024;
-    const int Texture2D = 0x0DE1;
     const int DepthComponent = 0x1902;
     const int DepthComponent16 = 0x81A5;
     const int UnsignedShort = 0x1403;
@@ -124,10 +122,10 @@ public sealed partial class ShadowMap : IDisposable
         try
         {
             uint id;
-            GenTextures(1, &id);
+            GlTexture.GenTextures(1, &id);
             Rlgl.EnableTexture(id);
-            TexImage2D(Texture2D, 0, DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, null);
-            TexParameter(Texture2D, CompareMode, CompareToTexture);
+            GlTexture.TexImage2D(GlTexture.Texture2D, 0, DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, null);
+            GlTexture.TexParameter(GlTexture.Texture2D, CompareMode, CompareToTexture);
             Rlgl.DisableTexture();
             return id;
         }
@@ -136,15 +134,6 @@ public sealed partial class ShadowMap : IDisposable
             return 0;
         }
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGenTextures")]
-    private static unsafe partial void GenTextures(int count, uint* ids);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
-    private static unsafe partial void TexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, void* pixels);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
-    private static partial void TexParameter(int target, int name, int value);
 
     public void Dispose()
     {

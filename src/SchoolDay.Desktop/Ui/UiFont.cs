@@ -45,7 +45,7 @@ public sealed class UiFont : ITextMeasurer, IDisposable
         if (!uploaded)
         {
             var font = Font;
-            font.Texture = MipChain.Upload(pending);
+            font.Texture = FontCoverage.Upload(pending);
             Font = font;
             Raylib.UnloadImage(pending);
             (pending, uploaded) = (default, true);
