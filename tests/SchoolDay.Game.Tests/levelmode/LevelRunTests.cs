@@ -71,6 +71,8 @@ public sealed class LevelRunTests
     {
         Assert.False(play.Body.SceneObject.ActiveSelf);
         Assert.True(play.Host.RunUntil(() => play.Game.QuizPanel.SceneObject.ActiveSelf, 4.2f));
+        play.Host.RunFrames(1);
+        Assert.Equal(0f, SceneObject.Find("MissionCard")!.GetComponent<Platform.UI.CanvasGroup>()!.Alpha);
         var quiz = play.Game.QuizPanel.SceneObject.GetComponent<QuestionManager>()!;
         for (var i = 0; i < quiz.Images_Names.Length; i++)
         {

@@ -21,7 +21,7 @@ internal static class LevelHud
         var play = Ui.Element(canvas, "Play");
         var skip = LevelTopBar.Build(play, game);
         var controls = LevelControls.Build(play, game);
-        OpeningCard(canvas);
+        var card = OpeningCard(canvas);
         PianoPanelView.Build(canvas, game);
         Quiz(canvas, game);
         LevelPanels.Win(canvas, game);
@@ -46,11 +46,15 @@ internal static class LevelHud
             game.PianoPanel.SceneObject, game.QuizPanel.SceneObject, game.gameWinDailog.SceneObject, over.SceneObject,
             extra.SceneObject, pause.SceneObject, sure.SceneObject, noVideo.SceneObject, game.loading.SceneObject,
         ];
+
+        // the card is see-through: under the quiz or a pop-up its words would show through theirs
+        var cardLock = card.SceneObject.AddComponent<ModalLock>();
+        (cardLock.Panels, cardLock.Hide) = (locking.Panels, Ui.Group(cardLock));
         return controls;
     }
 
     /// <summary>The level's number, its title typed out and what to do, for the first seconds; then the mission panel takes over.</summary>
-    static void OpeningCard(Canvas canvas)
+    static Image OpeningCard(Canvas canvas)
     {
         var card = Ui.Panel(canvas, "MissionCard", new(1040f, 360f), new(0f, 150f), Anchors.Top);
         var words = Ui.Element(card, "Words");
@@ -64,6 +68,7 @@ internal static class LevelHud
         card.RaycastTarget = false;
         card.SceneObject.AddComponent<Gameplay.Hud.PopIn>().Target = card.RectTransform;
         card.SceneObject.AddComponent<DestroyThis>();
+        return card;
     }
 
     static void Quiz(Canvas canvas, GameManager game)
