@@ -1,8 +1,13 @@
 using System.Collections;
+using SchoolDay.Game.Content;
 using SchoolDay.Game.Content.Gameplay;
 using SchoolDay.Game.Content.Gameplay.Hud;
+using SchoolDay.Game.Content.Menus;
 using SchoolDay.Game.Minigames;
 using SchoolDay.Game.Story;
+using SchoolDay.Game.Tests.Menus;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
@@ -105,6 +110,33 @@ public sealed class GameplayHudTests
         for (var i = 0; i < 30; i++)
         {
             yield return i / 30f;
+        }
+    }
+
+    public static TheoryData<string> Languages => [.. LanguagePanel.Languages];
+
+    /// <summary>The hunt's and the chase's badges under the clock keep their word and full count on one line inside the badge, in every language.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_counters_word_and_count_stay_on_one_line_inside_its_badge(string language)
+    {
+        using var host = new HeadlessHost(GameScenes.Create());
+        Translator.CurrentLanguage = language;
+        TextMeasurement.Measurer = new BoldTextMeasurer();
+        var canvas = Ui.Canvas("Hud");
+        foreach (var (term, goal) in new[] { ("Found", 8), ("Caught", 3) })
+        {
+            var counter = HudCounter.Build(canvas, term, term, goal, UiStyle.Teal);
+            counter.SceneObject.SetActive(true);
+            counter.Reads = () => goal;
+            counter.Restart();
+            host.RunFrames(1);
+            var label = counter.Label;
+            var badge = counter.GetComponent<RectTransform>()!.ScreenRect;
+
+            var line = Assert.Single(label.Lines);
+            Assert.True(line.X >= label.ScreenRect.X - 0.5f && line.X + line.Width <= label.ScreenRect.Right + 0.5f, $"'{line.Text}' runs out of its badge");
+            Assert.True(label.ScreenRect.Right <= badge.Right && label.ScreenFontSize * 1.2f <= badge.Height, $"'{line.Text}' is bigger than its badge");
         }
     }
 }

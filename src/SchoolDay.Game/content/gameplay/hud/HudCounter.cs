@@ -49,13 +49,20 @@ public sealed class HudCounter : Component
     /// <summary>Builds the badge hidden on the HUD's canvas.</summary>
     public static HudCounter Build(Canvas canvas, string name, string term, int goal, Platform.Rendering.Color dot)
     {
-        var badge = Ui.Panel(canvas, name, new(300f, 72f), new(0f, 120f), Anchors.Top);
+        var badge = Ui.Panel(canvas, name, new(340f, 72f), new(0f, 120f), Anchors.Top);
         badge.CornerRadius = 36f;
         var mark = Ui.Image(badge, "Dot", dot, new(40f, 40f), new(22f, 0f), Anchors.Left);
         mark.CornerRadius = 20f;
         mark.RaycastTarget = false;
         var counter = badge.SceneObject.AddComponent<HudCounter>();
-        counter.Label = Ui.Label(badge, "Count", "", UiStyle.Body, new(220f, 64f), new(70f, 0f), Anchors.Left, TextAlignment.MiddleLeft);
+        counter.Label = Ui.Label(badge, "Count", "", UiStyle.Body, new(248f, 64f), new(70f, 0f), Anchors.Left, TextAlignment.MiddleLeft);
+
+        // one line in every language: a long word ("Yakalandın 3/3") steps down a little rather than
+        // break the count onto a second line out of the badge
+        counter.Label.Wrap = false;
+        counter.Label.BestFit = true;
+        counter.Label.MaxSize = UiStyle.Body;
+        counter.Label.MinSize = UiStyle.Small * 0.75f;
         counter.Term = term;
         counter.Goal = goal;
         badge.SceneObject.SetActive(false);
