@@ -127,6 +127,13 @@ public sealed class InputField : Selectable, IPointerClick
             return;
         }
 
+        // a panel over the field took it out of use: what is typed now is meant for that panel
+        if (!IsInteractable())
+        {
+            EndEdit();
+            return;
+        }
+
         var input = InputState.Current;
         foreach (var c in input.TypedText)
         {

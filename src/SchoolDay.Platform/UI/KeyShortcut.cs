@@ -29,9 +29,13 @@ public sealed class KeyShortcut : Component
         }
     }
 
-    static bool Down(KeyCode key) => key != KeyCode.None && GameInput.GetKeyDown(key);
+    static bool Down(KeyCode key) => key != KeyCode.None && !Typed(key) && GameInput.GetKeyDown(key);
 
-    static bool Take(KeyCode key) => key != KeyCode.None && GameInput.TakeKeyDown(key);
+    static bool Take(KeyCode key) => key != KeyCode.None && !Typed(key) && GameInput.TakeKeyDown(key);
+
+    /// <summary>A letter, digit or space goes into the text field being typed into, not to a button: P in a word pauses nothing.</summary>
+    static bool Typed(KeyCode key) =>
+        InputField.Focused is { IsActiveAndEnabled: true } && (key is >= KeyCode.A and <= KeyCode.Alpha9 || key == KeyCode.Space);
 
     bool Uncovered() => GetComponent<Button>() is { } b && b.IsInteractable() && UiScreen.IsUncovered(b);
 }

@@ -75,6 +75,59 @@ public sealed class LevelPanelKeysTests
         Assert.Equal("Menu", KeyboardNavigation.Focused?.Name);
     }
 
+    [Fact]
+    public void Esc_pauses_the_picture_quiz_which_takes_no_typing_under_the_pause_and_a_p_typed_into_it_pauses_nothing()
+    {
+        using var play = new LevelPlay(2);
+        Assert.True(play.Host.RunUntil(() => play.Game.QuizPanel.SceneObject.ActiveSelf, 4.5f));
+        play.Host.RunFrames(2);
+        var answer = play.Game.QuizPanel.SceneObject.GetComponentInChildren<InputField>()!;
+
+        TypeKey(play, 'p', KeyCode.P);
+        Assert.Equal(("p", false), (answer.Value, play.Game.pauseDailog.SceneObject.ActiveSelf));
+
+        play.Press(KeyCode.Escape);
+        Assert.True(play.Game.pauseDailog.SceneObject.ActiveSelf, "Esc did not pause the quiz");
+        Assert.Equal((0f, "Resume"), (Clock.TimeScale, KeyboardNavigation.Focused?.Name));
+        TypeKey(play, 'x', KeyCode.X);
+        Assert.Equal("p", answer.Value);
+
+        play.Press(KeyCode.Enter);
+        Assert.False(play.Game.pauseDailog.SceneObject.ActiveSelf, "Enter on Play did not resume the quiz");
+        play.Host.RunFrames(1);
+        TypeKey(play, 'e', KeyCode.E);
+        Assert.Equal("pe", answer.Value);
+    }
+
+    [Fact]
+    public void Esc_pauses_the_piano_whose_keys_play_nothing_under_the_pause()
+    {
+        using var play = new LevelPlay(10);
+        var piano = play.Game.PianoPanel.SceneObject.GetComponent<SchoolDay.Game.Content.Levels.PianoKeys>()!;
+        play.Game.PianoPanel.SceneObject.SetActive(true);
+        play.Host.RunFrames(1);
+        play.Press(KeyCode.Alpha1);
+        Assert.Equal(1, piano.Next);
+
+        play.Press(KeyCode.Escape);
+        Assert.True(play.Game.pauseDailog.SceneObject.ActiveSelf, "Esc did not pause the piano");
+        play.Press(KeyCode.Alpha1);
+        Assert.Equal(1, piano.Next);
+        play.Press(KeyCode.Escape);
+        play.Press(KeyCode.Alpha1);
+        Assert.Equal((false, 2), (play.Game.pauseDailog.SceneObject.ActiveSelf, piano.Next));
+    }
+
+    /// <summary>A key as a keyboard sends it into a text field: its press and its character in one frame.</summary>
+    static void TypeKey(LevelPlay play, char c, KeyCode key)
+    {
+        InputState.Current.SetKey(key, true);
+        InputState.Current.TypeCharacter(c);
+        play.Host.RunFrames(1);
+        InputState.Current.SetKey(key, false);
+        play.Host.RunFrames(1);
+    }
+
     static void Open(LevelPlay play, string how)
     {
         switch (how)

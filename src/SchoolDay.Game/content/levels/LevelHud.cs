@@ -39,17 +39,24 @@ internal static class LevelHud
         LevelPanels.Under(extra, noVideo.SceneObject);
         LevelPanels.Under(sure, noVideo.SceneObject);
         skip.OnClick.BindObject(play.SceneObject.AddComponent<PanelOpener>(), nameof(PanelOpener.Open), game.skipSureDailog);
-        var locking = play.SceneObject.AddComponent<ModalLock>();
-        locking.Hide = controls.All;
-        locking.Panels =
+        SceneObject[] popUps =
         [
-            game.PianoPanel.SceneObject, game.QuizPanel.SceneObject, game.gameWinDailog.SceneObject, over.SceneObject,
-            extra.SceneObject, pause.SceneObject, sure.SceneObject, noVideo.SceneObject, game.loading.SceneObject,
+            game.gameWinDailog.SceneObject, over.SceneObject, extra.SceneObject, pause.SceneObject, sure.SceneObject, noVideo.SceneObject,
+            game.loading.SceneObject,
         ];
+        SceneObject[] everything = [game.PianoPanel.SceneObject, game.QuizPanel.SceneObject, .. popUps];
+
+        // the quiz and the piano are played against the clock, not pop-ups: Esc pauses over them, and
+        // they take no key while the pause (or any pop-up) is over them; only walking waits for them
+        play.SceneObject.AddComponent<ModalLock>().Panels = popUps;
+        var standing = controls.All.SceneObject.AddComponent<ModalLock>();
+        (standing.Panels, standing.Hide) = (everything, controls.All);
+        game.QuizPanel.SceneObject.AddComponent<ModalLock>().Panels = popUps;
+        game.PianoPanel.SceneObject.AddComponent<ModalLock>().Panels = popUps;
 
         // the card is see-through: under the quiz or a pop-up its words would show through theirs
         var cardLock = card.SceneObject.AddComponent<ModalLock>();
-        (cardLock.Panels, cardLock.Hide) = (locking.Panels, Ui.Group(cardLock));
+        (cardLock.Panels, cardLock.Hide) = (everything, Ui.Group(cardLock));
         return controls;
     }
 
