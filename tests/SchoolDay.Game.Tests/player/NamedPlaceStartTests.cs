@@ -5,6 +5,7 @@ using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Player;
 using SchoolDay.Game.Story;
 using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Services;
 
@@ -45,6 +46,22 @@ public sealed class NamedPlaceStartTests
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_place_the_world_has_no_name_for_is_reported_and_she_starts_where_the_activity_does()
+    {
+        using var game = new GamePlayHost(activity: 1);
+        var pose = game.Day.currentActivity!.GetComponent<StartPose>()!;
+        var usual = game.Controller.Player.Transform.Position;
+
+        LaunchSettings.StartPlace = "Bathrom Sink";
+        pose.Enabled = false;
+        pose.Enabled = true;
+        game.Host.RunFrames(2);
+
+        Assert.Contains(Log.Captured, l => l.Level == LogLevel.Warning && l.Text.Contains("'Bathrom Sink'", StringComparison.Ordinal));
+        Assert.True(Vector3.Distance(usual, game.Controller.Player.Transform.Position) < 0.05f, "she was moved for a place that isn't there");
     }
 
     static void SkipOpeningCutscene(GamePlayHost game, int activity)

@@ -1,5 +1,6 @@
 using SchoolDay.Game.Content.World;
 using SchoolDay.Game.Core;
+using SchoolDay.Platform.Logging;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Services;
 
@@ -23,7 +24,20 @@ public sealed class StartPose : Component
 
     protected override void OnEnabled()
     {
-        var place = LaunchSettings.StartPlace is { } name && SceneObject.Find(name) is { } named ? named.Transform : Start;
+        var place = Start;
+        if (LaunchSettings.StartPlace is { } name)
+        {
+            if (SceneObject.Find(name) is { } named)
+            {
+                place = named.Transform;
+            }
+            else
+            {
+                // a mistyped --place would otherwise start the activity where it always does, without a word
+                Log.Warning($"No place in the world is named '{name}'; the activity starts at its own start");
+            }
+        }
+
         Start.SetPositionAndRotation(StartSpot.Free(place, World), place.Rotation);
         Controller.SetPlayerRotationAndPosition(Start);
         Camera.LookFrom(Start);
