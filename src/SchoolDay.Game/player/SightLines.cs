@@ -97,39 +97,9 @@ internal sealed class SightLines(ClearView view, ViewedBody body)
     /// seen along rays across the middle and top of a camera's view from <paramref name="eye"/>: a door
     /// jamb or a wall beside the camera fills a third of the screen without standing between it and her.
     /// </summary>
-    public float Crowding(Vector3 eye, Quaternion look, float fieldOfView, float aspect, float within)
-    {
-        var tanY = MathF.Tan(fieldOfView * MathF.PI / 360f);
-        var tanX = tanY * aspect;
-        var (near, all) = (0, 0);
-        foreach (var x in Across)
-        {
-            foreach (var y in Down)
-            {
-                var way = Vector3.Transform(Vector3.Normalize(new Vector3(x * tanX, y * tanY, 1f)), look);
-                all++;
-                near += FreeAlongRay(eye, way, within) < within ? 1 : 0;
-            }
-        }
-
-        return near / (float)all;
-    }
-
-    static readonly float[] Across = [-0.85f, -0.45f, 0f, 0.45f, 0.85f];
-
-    // the middle and top of the picture only: a bed or a rug low in the foreground frames her, a wall or a door jamb standing up beside the lens blocks the view
-    static readonly float[] Down = [0f, 0.7f];
-
-    float FreeAlongRay(Vector3 from, Vector3 way, float upTo)
-    {
-        var nearest = upTo;
-        foreach (var h in PhysicsQuery.RaycastAll(from, way, upTo, includeTriggers: false))
-        {
-            nearest = Ignored(h.Collider) ? nearest : MathF.Min(nearest, h.Distance);
-        }
-
-        return nearest;
-    }
+    /// <remarks>A bed or a rug low in the foreground frames her; a wall or a door jamb standing up beside the lens blocks the view.</remarks>
+    public float Crowding(Vector3 eye, Quaternion look, float fieldOfView, float aspect, float within) =>
+        NearLens.Share(eye, look, fieldOfView, aspect, within, NearLens.MiddleAndTop, Layers.Everything, c => !Ignored(c));
 
     bool Ignored(Collider c) => c.SceneObject.Tag == view.dontClipTag || c.AttachedBody is { } b && b.SceneObject.Tag == view.dontClipTag;
 }

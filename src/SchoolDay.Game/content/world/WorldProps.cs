@@ -173,6 +173,9 @@ internal static class WorldProps
         {
             r.Static = false;
         }
+
+        // solid, so nobody walks through it and a camera framing the board steps round it instead of filling its foreground with it
+        Parts.Blocker(stand, new Vector3(0f, 0.64f, 0f), new Vector3(0.42f, 1.28f, 0.42f));
     }
 
     /// <summary>Bulbs round the mall's sign, chasing each other in two waves.</summary>

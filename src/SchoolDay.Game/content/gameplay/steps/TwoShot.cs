@@ -1,5 +1,6 @@
 using System.Numerics;
 using SchoolDay.Game.Content.World;
+using SchoolDay.Game.Player;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Game.Content.Gameplay.Steps;
@@ -41,6 +42,17 @@ public sealed class TwoShot : Component
     const float BodyHalf = 0.3f;
 
     const float MinDistance = 2f;
+
+    /// <summary>
+    /// Nearer the lens than this, a desk or a globe in the picture fills its foreground; a spot pays
+    /// <see cref="CrowdCost"/> metres of distance for a picture wholly crowded, so it steps round it.
+    /// </summary>
+    const float CrowdedWithin = 1f;
+
+    const float CrowdCost = 3f;
+
+    /// <summary>The camera's view, degrees high.</summary>
+    const float ViewHeight = 55f;
 
     const float WallMargin = 0.35f;
 
@@ -123,25 +135,25 @@ public sealed class TwoShot : Component
         var wanted = MathF.Max(MinDistance, (half / MathF.Tan(HalfView)) + Margin);
         var sides = Side == 0 ? new[] { across, -across } : [across * Side];
         var room = RoomOf(middle);
+        var look = middle with { Y = MathF.Min(girl.Y, Speaker.Y) + Height };
         // in a crowd, someone else may come nearer the picture's edge, then stand anywhere, rather than lose the two of them
         var (camera, score) = (Vector3.Zero, float.NegativeInfinity);
         foreach (var (others, edge) in EdgeRooms.Select(room => (Others, room)).Append(([], 0f)))
         {
-            (camera, score) = sides.Select(side => Shot(room, middle, side, wanted, facing with { Y = 0f }, [girl, Speaker], others, edge)).MaxBy(shot => shot.Score);
+            (camera, score) = sides.Select(side => Shot(room, middle, look, side, wanted, facing with { Y = 0f }, [girl, Speaker], others, edge)).MaxBy(shot => shot.Score);
             if (!float.IsNegativeInfinity(score))
             {
                 break;
             }
         }
 
-        var look = middle with { Y = MathF.Min(girl.Y, Speaker.Y) + Height };
         camera.Y = look.Y + Rise - FocusLift;
         var sight = Vector3.Normalize(camera - look);
         Transform.SetPositionAndRotation(camera - (sight * CameraDistance), LookRotation.Towards(sight, Vector3.UnitY));
     }
 
     /// <summary>The best camera spot out to <paramref name="side"/> (or swung a little either way of it), up to <paramref name="wanted"/>, and how good it is.</summary>
-    static (Vector3 Camera, float Score) Shot(WorldArea? room, Vector3 middle, Vector3 side, float wanted, Vector3 facing, Vector3[] faces, Vector3[] others, float edge)
+    static (Vector3 Camera, float Score) Shot(WorldArea? room, Vector3 middle, Vector3 look, Vector3 side, float wanted, Vector3 facing, Vector3[] faces, Vector3[] others, float edge)
     {
         var best = (Camera: middle + (side * CameraDistance), Score: float.NegativeInfinity);
         foreach (var swing in Swings)
@@ -153,15 +165,20 @@ public sealed class TwoShot : Component
                 // farther out than wanted the two get smaller: worth less the farther
                 var score = (d <= wanted ? d : wanted - ((d - wanted) * FartherCost)) + bonus;
                 var at = middle + (way * d);
-                if (score > best.Score && (room == null || room.Contains(at, WallMargin)) && Clear(at, middle, faces, others, edge))
+                if (score > best.Score && (room == null || room.Contains(at, WallMargin)) && Clear(at, middle, faces, others, edge)
+                    && score - (CrowdCost * Crowded(at with { Y = look.Y + Rise }, look)) is var kept && kept > best.Score)
                 {
-                    best = (at, score);
+                    best = (at, kept);
                 }
             }
         }
 
         return best;
     }
+
+    /// <summary>How much of the picture from <paramref name="eye"/> a desk, a shelf or a wall within <see cref="CrowdedWithin"/> of the lens fills.</summary>
+    static float Crowded(Vector3 eye, Vector3 look) =>
+        NearLens.Share(eye, LookRotation.Towards(Vector3.Normalize(look - eye), Vector3.UnitY), ViewHeight, 16f / 9f, CrowdedWithin, NearLens.Whole, WorldLayers.WorldMask, _ => true);
 
     /// <summary>The distances out from the middle tried, from <paramref name="wanted"/> in, then a little farther out: in a crowd the one clear spot may lie behind the others.</summary>
     static IEnumerable<float> Distances(float wanted)
