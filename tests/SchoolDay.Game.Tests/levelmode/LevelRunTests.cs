@@ -156,6 +156,27 @@ public sealed class LevelRunTests
         Assert.True(play.Body.SceneObject.ActiveSelf, "the end point put an ending figure in her place");
     }
 
+    /// <summary>A pupil following the arrows on the floor never scrapes a wall, a piece of furniture or a parked car: each arrow has room round it for her (the level's own cars move out of the way).</summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_floor_trail_leaves_room_for_her_to_walk_it(int level)
+    {
+        using var play = new LevelPlay(level);
+        const float room = 0.27f;
+        var solid = SchoolDay.Game.Content.World.WorldLayers.WorldMask;
+        var trails = play.Game.FloorPaths.GetChild(level);
+        for (var t = 0; t < trails.ChildCount; t++)
+        {
+            trails.GetChild(t).SceneObject.SetActive(true);
+        }
+
+        var cramped = trails.SceneObject.GetComponentsInChildren<Platform.Rendering.MeshRenderer>()
+            .Select(d => d.Transform.Position)
+            .Where(p => Platform.Physics.PhysicsQuery.OverlapCapsule(p + new System.Numerics.Vector3(0f, 0.3f + room, 0f), p + new System.Numerics.Vector3(0f, 1.4f, 0f), room, solid, includeTriggers: false).Length > 0)
+            .ToList();
+        Assert.True(cramped.Count == 0, $"no room at {string.Join(", ", cramped.Take(5))}");
+    }
+
     /// <summary>Level 8 starts her in the corridor facing along it: turned to either wall, she is looked at from along the corridor, at head height.</summary>
     [Theory]
     [InlineData(0f)]

@@ -113,7 +113,8 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
         var car = cars.Ride(node, lane, -90f);
         var bay = new SceneObject("Waiting Spot", node);
         bay.Transform.Position = lane;
-        var door = lane + new Vector3(0.3f, 0f, 1.6f);
+        // clear of the bumper of the car parked in bay 10 across the lane
+        var door = lane + new Vector3(0.3f, 0f, 1.35f);
         var spot = cars.DoorSpot(node, car, door);
         // round the car's boot to its side, not across it
         kit.Paths(4, [start, start + new Vector3(2.6f, 0f, -3.2f), lane + new Vector3(-3f, 0f, 0f), door with { X = lane.X - 2.3f }, spot.Transform.Position], []);
@@ -275,21 +276,23 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
     {
         var node = kit.Node(11);
         var lane = kit.At("CarParkLane");
-        var start = lane + new Vector3(-4.5f, 0.01f, 1.8f);
+        var start = lane + new Vector3(-4.5f, 0.01f, 1.2f);
         Start(node, start, 90f);
         var bay = kit.At("CarParkBay 5");
-        var door = lane + new Vector3(0.6f, 0f, 1.5f);
+
+        // the car waits off the free bay across the lane, so its door is not squeezed against the car parked in bay 7
+        var door = lane + new Vector3(2.6f, 0f, 1.5f);
         var step = kit.At("WingStep");
         var friends = step with { X = step.X + 1.8f, Y = 0.03f };
         var outOfTheCar = bay + new Vector3(-0.9f, 0f, 3.2f);
         var lanePoint = lane with { X = lane.X - 2f };
         kit.Paths(
             11,
-            [start, door],
-            [lane + new Vector3(2.5f, 0f, 0f), bay + new Vector3(-1.5f, 0f, 3.2f), bay + new Vector3(0f, 0f, 1.8f), bay],
+            [start, start with { X = lane.X }, door],
+            [lane + new Vector3(4.5f, 0f, 0f), bay + new Vector3(-1.5f, 0f, 3.2f), bay + new Vector3(0f, 0f, 1.8f), bay],
             [outOfTheCar, lanePoint, start + new Vector3(-0.5f, 0f, 1.2f), friends]);
         var park = cars.Bay(bay);
-        var car = cars.Drivable(node, lane + new Vector3(1f, 0f, 0f), 90f, park);
+        var car = cars.Drivable(node, lane + new Vector3(3f, 0f, 0f), 90f, park);
         park.Transform.SetParent(node);
         cars.DoorSpot(node, car, door);
         var end = CheeredEnd(node, friends, new Vector3(-1.1f, 0f, 0f), 90f);
