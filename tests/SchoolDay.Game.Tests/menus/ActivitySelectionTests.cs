@@ -39,6 +39,26 @@ public sealed class ActivitySelectionTests
         Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error);
     }
 
+    /// <summary>The ring opens on the activity due next, so Enter goes on with the day; one still locked, or none stored, leaves it on the first card.</summary>
+    [Theory]
+    [InlineData(5, 3, 3)]
+    [InlineData(15, 15, 15)]
+    [InlineData(16, 16, 15)]
+    [InlineData(5, 9, 0)]
+    [InlineData(0, 0, 0)]
+    public void The_focus_opens_on_the_activity_due_next(int unlocked, int activity, int focused)
+    {
+        using var menu = new MenuHost(ActivitySelectionScene.Name, host =>
+        {
+            host.Store.SetInt("UnlockActivity", unlocked);
+            host.Store.SetInt("Activity", activity);
+        });
+
+        Assert.Same(Selection.Levels[focused], KeyboardNavigation.Focused);
+        menu.PressKey(Platform.Input.KeyCode.Enter);
+        Assert.Equal(focused, menu.Stored("Activity"));
+    }
+
     [Fact]
     public void Pressing_unlock_opens_that_activity_and_moves_the_button_along()
     {

@@ -52,7 +52,8 @@ public static class ActivitySelectionScene
         selection.loadingPanel = loading.Panel;
         selection.loadingBar = loading.Slider!;
         selection.LoadingText = loading.Percent;
-        MenuParts.Keyboard(canvas, selection.Levels[0]);
+        var next = canvas.SceneObject.AddComponent<FocusNextCard>();
+        (next.Selection, next.Keys) = (selection, MenuParts.Keyboard(canvas, selection.Levels[0]));
     }
 
     static void Header(Canvas canvas, ActivitySelection selection, AudioSource click)
