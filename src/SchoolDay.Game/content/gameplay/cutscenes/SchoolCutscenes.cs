@@ -32,7 +32,7 @@ internal static class SchoolCutscenes
         var s = new CutsceneScript(Cutscene.Greeting, 8, stage, stage.Place("Blackboard"));
         s.Walk(s.Girl, 0.2, 2.1, new Vector3(0f, 0f, 4f), new Vector3(0f, 0f, 1.4f)).Place(s.Girl, 2.6, new Vector3(0f, 0f, 1.4f), 0f);
         s.Girl.Play(CutsceneClips.Wave, 2.6, 2.4).Play(ActionClips.Happy, 5, 3);
-        s.Shot(0, 2.6, V(-0.6f, 2.3f, 5.1f), V(0f, 0.9f, 2.6f), V(-0.5f, 2.2f, 4.9f), V(0f, 1.05f, 1.4f))
+        s.Shot(0, 2.6, V(-0.6f, 2.3f, 5.1f), V(0f, 1.2f, 2.4f), V(-0.5f, 2.2f, 4.9f), V(0f, 1.2f, 1.4f))
             .Shot(2.6, 5.2, V(0f, 1.45f, 3f), V(0f, 1.2f, 1.4f), V(0.05f, 1.45f, 2.85f), V(0f, 1.2f, 1.4f))
             .Shot(5.2, 8, V(-0.8f, 2f, 0.3f), V(1f, 0.75f, 3.3f), V(-0.7f, 2f, 0.35f), V(1f, 0.75f, 3.3f));
         return s;
