@@ -63,7 +63,8 @@ public sealed class LeavePromptTests
 
     /// <summary>
     /// A tap task, the maths quiz and the jigsaw hide the home button with the other controls: Esc there
-    /// asks whether to leave all the same, Esc again plays on with the task still up, and yes leads back to the list.
+    /// asks whether to leave all the same (typing nothing into the quiz's answer meanwhile), Esc again plays on with the
+    /// task still up, and yes leads back to the list.
     /// </summary>
     [Theory]
     [InlineData(1, "TapButton")]
@@ -85,6 +86,10 @@ public sealed class LeavePromptTests
 
         game.PressKey(KeyCode.Escape);
         Assert.True(Prompt.ActiveSelf, $"Esc over the {task} asks nothing");
+        var answer = screen.GetComponentInChildren<InputField>();
+        InputState.Current.TypeCharacter('7');
+        game.Host.RunFrames(2);
+        Assert.True(answer == null || answer.Value.Length == 0, "a key typed at the question went into the answer under it");
         game.PressKey(KeyCode.Escape);
         Assert.False(Prompt.ActiveSelf);
         Assert.True(screen.ActiveInHierarchy, $"the {task} went with the question");

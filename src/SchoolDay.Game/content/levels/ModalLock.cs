@@ -3,7 +3,7 @@ using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Content.Levels;
 
-/// <summary>While any of the level's panels is up, the controls under it take no press and no key, and <see cref="Hide"/> is out of sight.</summary>
+/// <summary>While any of its panels is up (a level's pop-ups, the question whether to leave an activity), the controls under it take no press and no key, and <see cref="Hide"/> is out of sight.</summary>
 public sealed class ModalLock : Component
 {
     public SceneObject[] Panels = [];

@@ -1,3 +1,4 @@
+using SchoolDay.Game.Content.Levels;
 using SchoolDay.Game.Content.Menus;
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Input;
@@ -48,6 +49,12 @@ internal static class LeavePrompt
         home.OnClick.Bind(modal.SceneObject, "SetActive", true);
         var escape = canvas.SceneObject.AddComponent<TaskEscape>();
         (escape.Prompt, escape.Tasks) = (modal.SceneObject, [.. tasks]);
+
+        // what is typed while she is asked is meant for the question, not for a quiz's answer under it
+        foreach (var task in tasks)
+        {
+            task.AddComponent<ModalLock>().Panels = [modal.SceneObject];
+        }
         modal.SceneObject.SetActive(false);
     }
 }
