@@ -138,7 +138,7 @@ public sealed class LevelRunTests
         Assert.All(end.GetComponentsInChildren<Pose>(), friend => Assert.Equal(Pose.Happy, friend.Action));
     }
 
-    /// <summary>Walk to the car's door, get in, drive down the lane and into the bay with the P, hold still there, then get out and walk to the friends at the end point, in her own person.</summary>
+    /// <summary>Walk to the car's door, get in, drive down the lane and into the bay with the P, and hold still there.</summary>
     static void Parking(LevelPlay play)
     {
         var car = play.Goal(1).Transform;
@@ -146,14 +146,8 @@ public sealed class LevelRunTests
         play.Press(KeyCode.E);
         play.DriveTo(car, play.Goal(2).Transform);
         Assert.True(play.Host.RunUntil(() => play.Game.ParkFill.SceneObject.ActiveSelf, 2f), "the car is not in the bay");
-        Assert.True(play.Host.RunUntil(() => play.Body.SceneObject.ActiveSelf, 5f), "she never gets out of the parked car");
-        Assert.False(play.Game.Won || play.Game.ParkFill.SceneObject.ActiveSelf);
-
-        var end = play.Node.Find("EndPoint")!;
-        Assert.Equal((end, "EndPoint"), (Game.Player.ArrowLookAt.instance!.Target, end.SceneObject.Tag));
-        Assert.Equal(Translator.GetTranslation(LevelErrands.WalkToFriends), play.Game.BriefText.Value);
-        play.Follow(2, end, () => play.Game.LevelUpCams.GetChild(11).SceneObject.ActiveSelf);
-        Assert.True(play.Body.SceneObject.ActiveSelf, "the end point put an ending figure in her place");
+        play.Host.RunSeconds(2f);
+        Assert.False(play.Game.Won);
     }
 
     /// <summary>A pupil following the arrows on the floor never scrapes a wall, a piece of furniture or a parked car: each arrow has room round it for her (the level's own cars move out of the way).</summary>

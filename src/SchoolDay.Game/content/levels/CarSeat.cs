@@ -1,6 +1,5 @@
 using SchoolDay.Game.LevelMode;
 using SchoolDay.Game.Player;
-using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Storage;
@@ -10,8 +9,7 @@ namespace SchoolDay.Game.Content.Levels;
 /// <summary>
 /// A car the character can get into: the character leaves the street and sits in the car (one
 /// seated figure per pupil). A car that takes the character away ends the level; one the player
-/// drives gets the car controls, its own camera and the arrow pointing to where it goes, and once
-/// it is parked she gets out on foot again.
+/// drives gets the car controls, its own camera and the arrow pointing to where it goes.
 /// </summary>
 public sealed class CarSeat : Component
 {
@@ -61,41 +59,6 @@ public sealed class CarSeat : Component
         }
 
         TakeTheWheel();
-    }
-
-    /// <summary>Out at <paramref name="spot"/> with her own controls and camera; the car stays where it was left. False when she was not at the wheel.</summary>
-    public bool GetOut(Transform spot)
-    {
-        if (!Seated || TakesAway)
-        {
-            return false;
-        }
-
-        Seated = false;
-        var game = GameManager.instance!;
-        Seats.GetChild(Store.GetInt("Cars")).SceneObject.SetActive(false);
-        if (Drive != null)
-        {
-            Drive.Enabled = false;
-        }
-
-        if (GetComponent<PhysicsBody>() is { } body)
-        {
-            body.Velocity = System.Numerics.Vector3.Zero;
-        }
-
-        ChaseCamera?.SceneObject.SetActive(false);
-        Driving?.SetActive(false);
-        Walking?.SetActive(true);
-        if (Guide != null)
-        {
-            Guide.Carrier = null;
-        }
-
-        game.player.SetPositionAndRotation(spot.Position, spot.Rotation);
-        game.player.SceneObject.SetActive(true);
-        game.PlayerCam.GetComponent<OrbitCamera>()?.PlaceAt(spot.Position, spot.Rotation);
-        return true;
     }
 
     void TakeTheWheel()

@@ -240,7 +240,7 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
         }
 
         Marker(piano.Transform, 1.5f);
-        var bow = CheeredEnd(node, door + new Vector3(0f, 0f, -1.6f), new Vector3(0f, 0f, 1.1f), 180f);
+        var bow = Bow(node, door + new Vector3(0f, 0f, -1.6f));
         MusicDoor.Build(node, door);
         kit.Paths(10, [start, door + new Vector3(0f, 0f, 1.5f), door, piano.Transform.Position], [piano.Transform.Position, bow.Position]);
         kit.Camera(10, stool + new Vector3(1.3f, 2.2f, 2.1f), stool + new Vector3(0f, 0.3f, -1f));
@@ -254,24 +254,19 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
     public const string TakeABow = "Well played! Take a bow for your friends at the door";
 
     /// <summary>
-    /// The end of a level whose errand opens the way to it (the music lesson's bow, the walk from the
-    /// parked car), hidden until then: a ring where Mia and Leo wait at <paramref name="friends"/>
-    /// (local to it), facing <paramref name="facing"/>, to cheer her when she walks in. The pupil stays
-    /// herself at these ends, so there is no cheering pupil in it.
+    /// The music lesson's end, child 2 of its node, hidden until the tune is played: a ring just inside
+    /// the door, where Mia and Leo wait to cheer her. The pupil stays herself here, so there is no
+    /// cheering pupil in it.
     /// </summary>
-    static Transform CheeredEnd(Transform node, Vector3 at, Vector3 friends, float facing)
+    static Transform Bow(Transform node, Vector3 at)
     {
         var end = Looks.Hidden(Goal(node, "EndPoint", "EndPoint", at, 1.3f));
         Marker(end.Transform);
-        Cheering(end.AddComponent<TriggerEvents>().OnTriggerEnterEvent, end.Transform, friends, facing);
+        Cheering(end.AddComponent<TriggerEvents>().OnTriggerEnterEvent, end.Transform, new Vector3(0f, 0f, 1.1f), 180f);
         return end.Transform;
     }
 
-    /// <summary>
-    /// Level 12: a car stands in the lane; the free bay with the big letter P is where it must be
-    /// parked. Parked, she gets out in the lane and walks to Mia and Leo on the forecourt by the
-    /// wing's door, where the level ends.
-    /// </summary>
+    /// <summary>Level 12: a car stands in the lane; the free bay with the big letter P is where it must be parked.</summary>
     void Parking()
     {
         var node = kit.Node(11);
@@ -279,36 +274,15 @@ internal sealed class LevelErrands(LevelKit kit, GameManager game, LevelCars car
         var start = lane + new Vector3(-4.5f, 0.01f, 1.2f);
         Start(node, start, 90f);
         var bay = kit.At("CarParkBay 5");
-
         // the car waits off the free bay across the lane, so its door is not squeezed against the car parked in bay 7
         var door = lane + new Vector3(2.6f, 0f, 1.5f);
-        var step = kit.At("WingStep");
-        var friends = step with { X = step.X + 1.8f, Y = 0.03f };
-        var outOfTheCar = bay + new Vector3(-0.9f, 0f, 3.2f);
-        var lanePoint = lane with { X = lane.X - 2f };
-        kit.Paths(
-            11,
-            [start, start with { X = lane.X }, door],
-            [lane + new Vector3(4.5f, 0f, 0f), bay + new Vector3(-1.5f, 0f, 3.2f), bay + new Vector3(0f, 0f, 1.8f), bay],
-            [outOfTheCar, lanePoint, start + new Vector3(-0.5f, 0f, 1.2f), friends]);
+        kit.Paths(11, [start, start with { X = lane.X }, door], [lane + new Vector3(4.5f, 0f, 0f), bay + new Vector3(-1.5f, 0f, 3.2f), bay + new Vector3(0f, 0f, 1.8f), bay]);
         var park = cars.Bay(bay);
         var car = cars.Drivable(node, lane + new Vector3(3f, 0f, 0f), 90f, park);
         park.Transform.SetParent(node);
         cars.DoorSpot(node, car, door);
-        var end = CheeredEnd(node, friends, new Vector3(-1.1f, 0f, 0f), 90f);
-        var spot = new SceneObject("Out Of The Car", node).Transform;
-        spot.Position = outOfTheCar;
-        spot.LookAt(lanePoint with { Y = outOfTheCar.Y });
         kit.Camera(11, bay + new Vector3(-3.5f, 3.4f, 4.5f), bay);
-
-        var walkOn = car.AddComponent<OutOfTheParkedCar>();
-        (walkOn.Seat, walkOn.Spot, walkOn.EndPoint, walkOn.Trail, walkOn.Instruction) = (car.GetComponent<CarSeat>()!, spot, end, 2, WalkToFriends);
-        (walkOn.Eye, walkOn.Look) = (end.Position + new Vector3(3.4f, 2.1f, 2.2f), end.Position + new Vector3(-0.6f, 0.9f, 0f));
-        car.GetComponent<CarConditioner>()!.OnParked.Bind(walkOn, nameof(OutOfTheParkedCar.GetOut));
     }
-
-    /// <summary>The instruction once the car is parked.</summary>
-    public const string WalkToFriends = "Parked! Now walk to your friends at the school door";
 
     /// <summary>
     /// The friends in front of a bench, facing <paramref name="facing"/> (the way the bench faces): the

@@ -55,17 +55,12 @@ internal sealed class LevelKit(Transform levels, Transform paths, Transform came
         return marker;
     }
 
-    /// <summary>The floor trails of a level: child 0 to the first goal, child 1 on to the second, child 2 (where given) on to the end (hidden).</summary>
-    public void Paths(int level, Vector3[] toFirst, Vector3[] toSecond, Vector3[]? toEnd = null)
+    /// <summary>The floor trails of a level: child 0 to the first goal, child 1 on to the second (hidden).</summary>
+    public void Paths(int level, Vector3[] toFirst, Vector3[] toSecond)
     {
         var node = new SceneObject($"Paths {level + 1}", paths);
         Dashes(node.Transform, "ToFirst", toFirst);
         Dashes(node.Transform, "ToSecond", toSecond).SetActive(false);
-        if (toEnd != null)
-        {
-            Dashes(node.Transform, "ToEnd", toEnd).SetActive(false);
-        }
-
         node.SetActive(false);
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using SchoolDay.Game.LevelMode;
+using SchoolDay.Game.Player;
+using SchoolDay.Platform.Localization;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Storage;
 
@@ -7,7 +9,9 @@ namespace SchoolDay.Game.Content.Levels;
 
 /// <summary>
 /// The tune played through: the piano's panel goes, the pupil gets up from the stool, and the way
-/// to the level's end opens, with the instruction to take a bow for the friends waiting there.
+/// to the level's end opens: the end point shown with the friends waiting there, the guide arrow and
+/// the floor trail on to it, the instruction to take a bow, and the level-up camera turned to look
+/// at the end point for when she arrives.
 /// </summary>
 public sealed class StandUpFromPiano : Component
 {
@@ -33,6 +37,20 @@ public sealed class StandUpFromPiano : Component
         Piano.SceneObject.SetActive(false);
         game.player.SceneObject.SetActive(true);
         game.PlayerCam.SetActive(true);
-        LevelEnd.Open(EndPoint, 1, Instruction, Eye, Look);
+        var view = game.LevelUpCams.GetChild(game.currentLevel);
+        view.SceneObject.SetActive(false);
+        view.Position = Eye;
+        view.LookAt(Look);
+
+        EndPoint.SceneObject.SetActive(true);
+        if (ArrowLookAt.instance != null)
+        {
+            ArrowLookAt.instance.Target = EndPoint;
+        }
+
+        var trail = game.FloorPaths.GetChild(game.currentLevel);
+        trail.GetChild(1).SceneObject.SetActive(true);
+        trail.GetChild(0).SceneObject.SetActive(false);
+        game.BriefText.Value = Translator.GetTranslation(Instruction);
     }
 }
