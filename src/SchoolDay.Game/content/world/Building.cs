@@ -44,9 +44,10 @@ internal sealed class Building
     /// <summary>
     /// Builds a room from wall to wall, from <paramref name="corner"/> (in the building's coordinates)
     /// over <paramref name="size"/> (x and z), records its area, and returns its group, which stands at
-    /// that corner, to furnish.
+    /// that corner, to furnish. The lamp hangs in the middle unless <paramref name="lampSpot"/> (from the
+    /// room's corner) puts it over the place where she stands facing a wall, so her face takes its light.
     /// </summary>
-    public Transform Room(string name, Vector2 corner, Vector2 size, Material walls, Material floor)
+    public Transform Room(string name, Vector2 corner, Vector2 size, Material walls, Material floor, Vector2? lampSpot = null)
     {
         var room = Parts.Group(group, name, new Vector3(corner.X, 0f, corner.Y));
         Parts.Slab(room, "Floor", floor, Vector2.Zero, size, FloorTop);
@@ -77,7 +78,7 @@ internal sealed class Building
             }
         }
 
-        CeilingAndLamp(room, size).Openings = openings;
+        CeilingAndLamp(room, size, lampSpot ?? (size / 2f)).Openings = openings;
         places.Area(WorldArea.Over(name, room, Vector2.Zero, size, FloorTop) with { Indoors = true });
         return room;
     }
@@ -86,19 +87,19 @@ internal sealed class Building
     static readonly Color LampLight = Color.FromHex("#FFD9A0");
 
     /// <summary>
-    /// The ceiling slab over the walls' tops with a glowing lamp under its middle; the lamp lights the
-    /// room's box from the floor to the ceiling (the walls' tops, above it, stay lit like the outside).
+    /// The ceiling slab over the walls' tops with a glowing lamp under it at <paramref name="spot"/>; the lamp
+    /// lights the room's box from the floor to the ceiling (the walls' tops, above it, stay lit like the outside).
     /// </summary>
-    static Light CeilingAndLamp(Transform room, Vector2 size)
+    static Light CeilingAndLamp(Transform room, Vector2 size, Vector2 spot)
     {
         var ceiling = Parts.Shape(room, "Ceiling", Mesh.Cube, Palette.Of(Palette.Ceiling), new Vector3(size.X / 2f, WallHeight + 0.05f, size.Y / 2f), new Vector3(size.X, 0.1f, size.Y));
         ceiling.GetComponent<MeshRenderer>()!.Static = false;
         ceiling.AddComponent<Ceiling>().Underside = room.TransformPoint(new Vector3(0f, WallHeight, 0f)).Y;
-        var lamp = Parts.Shape(ceiling.Transform, "Lamp", Mesh.Sphere, Palette.Glowing(Palette.LampShade, 1f), new Vector3(0f, -1.6f, 0f), new Vector3(0.5f / size.X, 1.2f, 0.5f / size.Y));
+        var lamp = Parts.Shape(ceiling.Transform, "Lamp", Mesh.Sphere, Palette.Glowing(Palette.LampShade, 1f), new Vector3((spot.X / size.X) - 0.5f, -1.6f, (spot.Y / size.Y) - 0.5f), new Vector3(0.5f / size.X, 1.2f, 0.5f / size.Y));
         var shade = lamp.GetComponent<MeshRenderer>()!;
         (shade.Static, shade.CastShadows) = (false, false);
         var light = new SceneObject("Lamp Light", room) { Layer = WorldLayers.World }.AddComponent<Light>();
-        light.Transform.LocalPosition = new Vector3(size.X / 2f, WallHeight - 0.35f, size.Y / 2f);
+        light.Transform.LocalPosition = new Vector3(spot.X, WallHeight - 0.35f, spot.Y);
         (light.Color, light.Intensity, light.CastShadows) = (LampLight, 1f, false);
         light.Range = MathF.Max(size.X, size.Y) + 1f;
         var a = room.TransformPoint(new Vector3(0f, FloorTop - 0.5f, 0f));

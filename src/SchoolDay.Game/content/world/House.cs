@@ -59,7 +59,8 @@ internal static class House
 
     static void Bathroom(Building rooms, PlaceBook places)
     {
-        var g = rooms.Room("Bathroom", new(6f, 0f), RoomSize, Palette.Of(Palette.Mint), Palette.TileFloor);
+        // the lamp hangs over the basin, ahead of her as she brushes at the mirror
+        var g = rooms.Room("Bathroom", new(6f, 0f), RoomSize, Palette.Of(Palette.Mint), Palette.TileFloor, lampSpot: new(2f, 0.65f));
         HomeFurniture.Sink(g, places, Building.Floor(1.4f, 0.4f), 0f);
         HomeFurniture.Toilet(g, Building.Floor(2.8f, 0.45f), 0f);
         HomeFurniture.Bathtub(g, Building.Floor(5.45f, 1.0f), 0f);

@@ -202,6 +202,26 @@ public sealed class WorldLayoutTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Where a close shot frames her face, her room's lamp must hang on the side she faces: from behind,
+    /// it lights only the back of her head and leaves her face in the room's flat fill.
+    /// </summary>
+    [Theory]
+    [InlineData("BathroomSink")]
+    [InlineData("DiningChair 1")]
+    [InlineData("ClassroomDesk 1")]
+    [InlineData("LabSeat 1")]
+    [InlineData("MallCounter")]
+    public void A_face_framed_close_faces_its_rooms_lamp(string place)
+    {
+        var spot = world.All[place];
+        var face = spot.Position + new Vector3(0f, 1.25f, 0f);
+        var lamp = SceneObject.FindComponents<Light>().Single(l => l.Area is var (lo, hi) && Vector3.Clamp(face, lo, hi) == face);
+        var towards = Vector3.Dot(Vector3.Normalize(lamp.Transform.Position - face), spot.Forward);
+
+        Assert.True(towards > 0.2f, $"{place}: the lamp is {towards:F2} ahead of her face");
+    }
+
     [Fact]
     public void Every_shut_door_fills_its_gap_from_jamb_to_jamb()
     {
