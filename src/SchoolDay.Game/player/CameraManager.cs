@@ -82,25 +82,35 @@ public sealed class CameraManager : Component
     public void Focus(bool isFocus)
     {
         focus = isFocus;
-        var player = gameManager?.Player?.Transform;
-        if (player != null)
+        if (gameManager?.Player?.Transform is { } player)
         {
-            MainCamera.Transform.SetPositionAndRotation(player.Position, player.Rotation);
+            PutRigAt(player, isFocus);
         }
 
         if (!isFocus)
         {
             GamePlayCamera.Transform.LocalPosition = GamePlayerCameraLocalPosition;
             GamePlayCamera.Transform.Rotation = Quaternion.Identity;
-
-            // the rig orbits on from behind the girl rather than from where it was before the focus
-            MainCamera.m_LookAngle = MainCamera.Transform.LocalEulerAngles.Y;
         }
 
         // Leaving focus gives the following camera back here, so no caller has to remember to.
         MainCamera.Enabled = !isFocus;
         WallProtector.Enabled = !isFocus;
         ShowControls(!isFocus);
+    }
+
+    void PutRigAt(Transform player, bool isFocus)
+    {
+        if (isFocus)
+        {
+            MainCamera.Transform.SetPositionAndRotation(player.Position, player.Rotation);
+            return;
+        }
+
+        // A task or the shop leaves her facing the camera that watched her, often with her back to a
+        // wardrobe or a table: the rig orbits on from the side of her with room to look from, rather
+        // than from steep over her head or from where it was before the focus.
+        MainCamera.PlaceBehind(player.Position, EulerDegrees.From(player.Rotation).Y);
     }
 
     void ShowControls(bool show)

@@ -100,6 +100,17 @@ public class OrbitCamera : PivotBasedRigCamera
         View?.Settle();
     }
 
+    /// <summary>
+    /// Puts the rig down at her feet looking the way she faces when that sees her well, else from the
+    /// side of her with the most room, so the view starts low behind her rather than steep over a
+    /// wardrobe or a table she is turned away from.
+    /// </summary>
+    public void PlaceBehind(Vector3 feet, float facing)
+    {
+        var yaw = View?.BestHeading(feet, facing) ?? facing;
+        PlaceAt(feet, EulerDegrees.ToQuaternion(0f, yaw, 0f));
+    }
+
     protected override void FollowTarget(float deltaTime)
     {
         if (m_Target == null)

@@ -17,8 +17,6 @@ public sealed class ActivityCamera : Component
             return;
         }
 
-        var facing = EulerDegrees.From(start.Rotation).Y;
-        var yaw = rig.GetComponent<ClearView>()?.BestHeading(start.Position, facing) ?? facing;
-        rig.PlaceAt(start.Position, EulerDegrees.ToQuaternion(0f, yaw, 0f));
+        rig.PlaceBehind(start.Position, EulerDegrees.From(start.Rotation).Y);
     }
 }
