@@ -37,6 +37,11 @@ public sealed class RideToSchoolTests
 
         var arrival = activity.Find("Step 3/Arrival")!;
         var camera = SceneObject.Find("Bicycle Camera")!.GetComponent<Camera>()!;
+        game.Host.RunSeconds(1f);
+        Assert.Null(HerView.Unseen(camera, girl.SceneObject));
+        var hips = girl.GetComponent<HumanoidRig>()![HumanBone.Hips]!.Position;
+        var inTheWay = DrawnSight.Now().Between(camera.Transform.Position, (hips + bike.Position) / 2f, r => r.Transform.IsChildOf(bike));
+        Assert.True(inTheWay == null, $"{inTheWay?.Name} of {inTheWay?.Transform.Parent?.SceneObject.Name} stands between the camera and her on the bicycle");
         var hub = SceneObject.Find(controlHub.ObjectName)!.GetComponent<controlHub>()!;
         var widest = 0f;
         var rideLoop = false;

@@ -93,12 +93,13 @@ internal static class House
         var yard = Parts.Group(house, "Front Yard", new Vector3(0f, 0f, 10f));
         places.Area(WorldArea.Over("Front Yard", yard, new(-1f, 0f), new(13f, 4f), 0f));
         Parts.Slab(yard, "Front Path", Palette.Of(Palette.Path), new(2.4f, 0f), new(3.6f, 4f), 0.03f);
-        Parts.Slab(yard, "Bicycle Pad", Palette.Of(Palette.Path), new(3.6f, 1f), new(5.2f, 3f), 0.03f);
+        Parts.Slab(yard, "Bicycle Pad", Palette.Of(Palette.Path), new(3.6f, 1f), new(6.4f, 3f), 0.03f);
         StreetProps.Fence(yard, new Vector2(-1f, 3.6f), new Vector2(2f, 3.6f), Palette.White, 0.9f);
         StreetProps.Fence(yard, new Vector2(5.8f, 3.6f), new Vector2(13f, 3.6f), Palette.White, 0.9f);
         StreetProps.Hedge(yard, new Vector2(-1f, -10.5f), new Vector2(-0.6f, 3.2f));
         StreetProps.Hedge(yard, new Vector2(12.6f, -10.5f), new Vector2(13f, -0.4f));
-        StreetProps.BikeRack(yard, Building.Floor(4.4f, 1.1f) with { Y = 0.03f });
+        // beside the parked bicycle, not behind it, where the camera following the ride starts
+        StreetProps.BikeRack(yard, Building.Floor(5.7f, 2f) with { Y = 0.03f });
         foreach (var x in new[] { 0.4f, 1.4f, 6.8f, 10f, 11.4f })
         {
             StreetProps.FlowerBush(yard, new Vector3(x, 0f, 0.45f), x < 4f ? Palette.Pink : Palette.Sunflower);
