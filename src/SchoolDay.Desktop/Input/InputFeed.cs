@@ -7,9 +7,9 @@ namespace SchoolDay.Desktop.Input;
 
 /// <summary>
 /// Hands the window's keyboard, mouse and gamepad to the input model before each frame. A click
-/// pressed and released between two frames still reaches the game as one frame held, and so does
-/// a key tapped that quickly (a slow frame would otherwise swallow it: the window only tells it
-/// was pressed through its queue of pressed keys).
+/// pressed and released between two frames still reaches the game as one frame held (heard through
+/// <see cref="MouseButtonHook"/>), and so does a key tapped that quickly (the window tells it was
+/// pressed through its queue of pressed keys): a slow frame or a touchpad tap would otherwise swallow it.
 /// </summary>
 public sealed class InputFeed
 {
@@ -18,12 +18,18 @@ public sealed class InputFeed
         [(MouseButton.Left, Raylib_cs.MouseButton.Left), (MouseButton.Right, Raylib_cs.MouseButton.Right), (MouseButton.Middle, Raylib_cs.MouseButton.Middle)];
 
     readonly HashSet<KeyboardKey> tapped = [];
+    readonly ButtonLatch[] latches = [new(), new(), new()];
     bool first = true;
     bool stickWasLive;
     bool rightStickWasLive;
 
     public void Feed(InputState input, VirtualInput virtualInput)
     {
+        if (first)
+        {
+            MouseButtonHook.Install(latches);
+        }
+
         tapped.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
@@ -37,7 +43,7 @@ public sealed class InputFeed
 
         foreach (var (button, raylib) in Buttons)
         {
-            input.SetMouseButton(button, Raylib.IsMouseButtonDown(raylib) || Raylib.IsMouseButtonPressed(raylib));
+            input.SetMouseButton(button, latches[(int)raylib].Report(Raylib.IsMouseButtonDown(raylib) || Raylib.IsMouseButtonPressed(raylib)));
         }
 
         input.SetMousePosition(Raylib.GetMousePosition());

@@ -18,6 +18,8 @@ public sealed class WindowSmokeTest : IDisposable
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() > 50, $"the screenshot has only {png.DistinctColours()} colours");
         Assert.True(File.Exists(Path.Combine(folder, "data", "schoolday.log")));
+        // a click pressed and released inside one frame is only heard through the window's callback
+        Assert.Contains("Clicks between two frames are heard through the window's button callback", File.ReadAllText(Path.Combine(folder, "data", "schoolday.log")));
     }
 
     [DisplayFact]
