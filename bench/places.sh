@@ -41,14 +41,13 @@ rows=(
 median() { sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "-"; else print v[int((NR + 1) / 2)] }'; }
 
 run_once() { # scene activity data-dir -> the game's two report lines
-  local args=(--bench "$1" --seconds "$seconds" --data-dir "$3")
+  local args=(--bench "$1" --seconds "$seconds" --data-dir "$3") display=()
   [[ -n "$2" ]] && args+=(--activity "$2")
   [[ -n "${RENDER_SCALE:-}" ]] && args+=(--render-scale "$RENDER_SCALE")
-  if [[ -n "${DISPLAY:-}" ]]; then
-    dotnet "$game" "${args[@]}" 2>/dev/null
-  else
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" "${args[@]}" 2>/dev/null
-  fi
+  [[ -z "${DISPLAY:-}" ]] && display=(xvfb-run -a -s "-screen 0 1280x720x24")
+  # a run that hangs is ended, so one stuck run can't hold up the whole table; the row keeps its other runs
+  local limit=$((seconds * 4 + 90))
+  timeout "$limit" "${display[@]}" dotnet "$game" "${args[@]}" 2>/dev/null
 }
 
 field() { grep -oP "$1" | head -1; }
@@ -65,7 +64,7 @@ for row in "${rows[@]}"; do
     data=$(mktemp -d)
     out=$(run_once "$scene" "$activity" "$data" || true)
     rm -rf "$data"
-    [[ "$out" == *"bench $scene:"* ]] || continue
+    [[ "$out" == *"bench $scene:"* ]] || { echo "bench/places.sh: a run of $label gave no result (it failed, or ran too long)" >&2; continue; }
     fps+=("$(echo "$out" | field '[0-9.]+(?= FPS over)')")
     bare+=("$(echo "$out" | field '[0-9.]+(?= FPS; ours)')")
     calls+=("$(echo "$out" | field '(?<=draw calls )[0-9]+(?=/frame)')")
