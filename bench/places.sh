@@ -4,11 +4,12 @@
 # the peak memory and the share of the window's side the 3D view was drawn at (on average). Each
 # row is the median of RUNS runs of SECONDS s (under a virtual display with software GL when there
 # is no DISPLAY). Rows whose scene the build doesn't have are skipped. RENDER_SCALE fixes the scale
-# (auto by default).
+# (auto by default); GAME_ARGS adds options of the game's own to every run.
 #
 #   bench/places.sh                 # the whole table
 #   RUNS=1 SECONDS_PER_RUN=5 bench/places.sh "Wake Up"    # one row, quickly
 #   RENDER_SCALE=1 bench/places.sh "Wake Up"              # the 3D view at the window's full size
+#   GAME_ARGS="--no-shadows --plain-stretch" bench/places.sh   # what the shadows and the smoothing cost
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 runs=${RUNS:-3}
@@ -44,6 +45,8 @@ run_once() { # scene activity data-dir -> the game's two report lines
   local args=(--bench "$1" --seconds "$seconds" --data-dir "$3") display=()
   [[ -n "$2" ]] && args+=(--activity "$2")
   [[ -n "${RENDER_SCALE:-}" ]] && args+=(--render-scale "$RENDER_SCALE")
+  # shellcheck disable=SC2206 # the game's options, split as a command line would be
+  [[ -n "${GAME_ARGS:-}" ]] && args+=($GAME_ARGS)
   [[ -z "${DISPLAY:-}" ]] && display=(xvfb-run -a -s "-screen 0 1280x720x24")
   # a run that hangs is ended, so one stuck run can't hold up the whole table; the row keeps its other runs
   local limit=$((seconds * 4 + 90))
