@@ -79,6 +79,7 @@ internal static class HomeCutscenes
         var s = new CutsceneScript(Cutscene.Sleeping, 8, stage, stage.Place("Bed"));
         s.Place(s.Girl, 0, new Vector3(0f, -0.04f, 0.05f));
         s.Girl.Play(SeatedClips.Sleep, 0, 8);
+        new SceneObject("Shoes Off", s.Content.Transform).AddComponent<ShoesOff>().Wearer = stage.Girl.GetComponent<HumanoidRig>();
 
         // where her good-night routine leaves her, so the cutscene picks her up without a jump
         var bedside = DayRoutines.MotherByTheBed;

@@ -1,0 +1,35 @@
+using SchoolDay.Game.Content.People;
+using SchoolDay.Game.Story;
+using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Rendering;
+
+namespace SchoolDay.Game.Tests.Story;
+
+public sealed class BedtimeTests
+{
+    /// <summary>She goes to bed in her socks, and the shoes she wore to bed time are on her feet again afterwards.</summary>
+    [Fact]
+    public void She_lies_in_bed_in_her_socks_and_has_her_own_shoes_back_after()
+    {
+        using var game = new GamePlayHost(activity: CutsceneShotsTests.ActivityOf(Cutscene.Sleeping));
+        game.Host.RunSeconds(0.5f);
+        var rig = game.Controller.GirlModel!.GetComponent<HumanoidRig>()!;
+        var feet = new[] { HumanBone.LeftFoot, HumanBone.RightFoot }.SelectMany(b => rig[b]!.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)).ToList();
+        var shoes = feet.Where(r => r.Name == ShoesOff.ShoePiece).ToList();
+        var worn = shoes.Select(r => r.Material).ToList();
+        Assert.Equal(2, shoes.Count);
+        Assert.Contains(feet, r => r.Name != ShoesOff.ShoePiece && r.SceneObject.ActiveSelf);
+
+        var cutscenes = TimelineManager.Instance!;
+        cutscenes.PlayFromTimelines(Cutscene.Sleeping);
+        game.Host.RunSeconds(2f);
+        Assert.True(cutscenes.playableDirector.IsPlaying);
+        Assert.All(shoes, r => Assert.DoesNotContain(r.Material, worn));
+        Assert.All(feet.Where(r => r.Name != ShoesOff.ShoePiece), r => Assert.False(r.IsActiveAndEnabled, $"her {r.Name} shows in bed"));
+
+        Assert.True(game.Host.RunUntil(() => !cutscenes.playableDirector.IsPlaying, 12f));
+        game.Host.RunSeconds(0.5f);
+        Assert.Equal(worn, shoes.Select(r => r.Material));
+        Assert.Contains(feet, r => r.Name != ShoesOff.ShoePiece && r.SceneObject.ActiveSelf);
+    }
+}
