@@ -14,7 +14,14 @@ public static class DayLight
 
     public static TimeSettings Morning { get; } = Preset(new(35f, -40f, 0f), 1.0f, "#FFF1D9", 1.1f, 1.25f);
 
-    public static TimeSettings Noon { get; } = Preset(new(62f, 20f, 0f), 0.85f, "#FFFFFF", 0.8f, 1.3f);
+    /// <summary>
+    /// The high sun and the full sky both fall on the ground at noon: a softer, faintly warm sun keeps
+    /// the sandy yard and the pavements their colour instead of bleaching them to grey-white.
+    /// </summary>
+    public static TimeSettings Noon { get; } = Preset(new(62f, 20f, 0f), 0.55f, "#FFF4E0", 0.8f, 1.3f);
+
+    /// <summary>The show hall, open to the sky: the full white midday sun keeps its stages and pupils bright.</summary>
+    public static TimeSettings Stage { get; } = Preset(new(62f, 20f, 0f), 0.85f, "#FFFFFF", 0.8f, 1.3f);
 
     public static TimeSettings Afternoon { get; } = Preset(new(45f, 70f, 0f), 1.0f, "#FFE6C4", 1.0f, 1.3f);
 

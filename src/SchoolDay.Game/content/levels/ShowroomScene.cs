@@ -30,7 +30,7 @@ public static class ShowroomScene
     {
         var time = new SceneObject("Light").AddComponent<TimeManager>();
         time.MainLight = GamePlayScene.Sun();
-        time.SetTime(DayLight.Noon);
+        time.SetTime(DayLight.Stage);
         MenuParts.Analytics();
         var root = new SceneObject("Showroom");
         // the pupil's card runs along the bottom edge, where the banner strip would sit
