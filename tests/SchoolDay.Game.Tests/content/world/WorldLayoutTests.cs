@@ -203,8 +203,9 @@ public sealed class WorldLayoutTests : IDisposable
     }
 
     /// <summary>
-    /// Where a close shot frames her face, her room's lamp must hang on the side she faces: from behind,
-    /// it lights only the back of her head and leaves her face in the room's flat fill.
+    /// Where a close shot frames a face (hers at the basin or her desk, the receptionist's or the cook's
+    /// across the counter), the room's lamp must hang on the side that face looks to: from behind, it
+    /// lights only the back of the head and leaves the face in the room's flat fill.
     /// </summary>
     [Theory]
     [InlineData("BathroomSink")]
@@ -212,6 +213,8 @@ public sealed class WorldLayoutTests : IDisposable
     [InlineData("ClassroomDesk 1")]
     [InlineData("LabSeat 1")]
     [InlineData("MallCounter")]
+    [InlineData("Receptionist")]
+    [InlineData("CafeCook")]
     public void A_face_framed_close_faces_its_rooms_lamp(string place)
     {
         var spot = world.All[place];
