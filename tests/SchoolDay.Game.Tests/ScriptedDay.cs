@@ -10,6 +10,7 @@ using SchoolDay.Game.Tests.Minigames;
 using SchoolDay.Game.Tests.Player;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Navigation;
+using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 
@@ -40,6 +41,7 @@ internal static class ScriptedDay
         [typeof(Conversation)] = TalkThrough,
         [typeof(Pay)] = PayAtTheCounter,
         [typeof(Jigsaw)] = PutThePiecesTogether,
+        [typeof(LieInBed)] = StayAsleep,
     };
 
     public static bool Plays(Type kind) => Routines.ContainsKey(kind);
@@ -177,6 +179,17 @@ internal static class ScriptedDay
     }
 
     /// <summary>Waits for the tap button, taps it (or presses Space) until the bar is full, and sees the button and bar go.</summary>
+    /// <summary>Sees her lying where the cutscene left her, still there as the day ends.</summary>
+    static void StayAsleep(StepPlay play)
+    {
+        var her = play.Game.Controller.Player;
+        var bed = play.Part("In Bed");
+        play.WaitFor(() => play.Game.Hud.ActivityCompletePanel.ActiveSelf, "the day never ends in bed", 5f);
+        Assert.True(Vector3.Distance(her.Transform.Position, bed.Position) < 0.05f, $"she is at {her.Transform.Position}, not in bed at {bed.Position}");
+        Assert.True(her.GetBool("Action") && her.GetInteger("ActionType") == (int)Actions.Sleeping, "she doesn't sleep in bed");
+        Assert.All(her.GetComponentsInChildren<MeshRenderer>().Where(r => r.Name == "Sole"), r => Assert.False(r.IsActiveAndEnabled, "her shoes are on in bed"));
+    }
+
     static void TapUntilDone(StepPlay play)
     {
         var tap = play.Game.ButtonNamed("TapButton");

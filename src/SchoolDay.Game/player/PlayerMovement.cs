@@ -120,6 +120,14 @@ public sealed class PlayerMovement : Component
 
     void Grounded()
     {
+        // a body held still (seated at a table, lying in bed) stays at the height it was put at: the
+        // probes would ease her down off a mattress to the floor under it
+        if (m_Rigidbody.IsKinematic)
+        {
+            m_IsGrounded = true;
+            return;
+        }
+
         // Rising from a jump: the probes would still reach the floor just left and freeze the body in place.
         if (!m_IsGrounded && m_Rigidbody.Velocity.Y > 0f)
         {

@@ -7,9 +7,9 @@ namespace SchoolDay.Game.Tests.Story;
 
 public sealed class BedtimeTests
 {
-    /// <summary>She goes to bed in her socks, and the shoes she wore to bed time are on her feet again afterwards.</summary>
+    /// <summary>She goes to bed in her socks, through the good-night cutscene and as she lies there after it.</summary>
     [Fact]
-    public void She_lies_in_bed_in_her_socks_and_has_her_own_shoes_back_after()
+    public void She_lies_in_bed_in_her_socks()
     {
         using var game = new GamePlayHost(activity: CutsceneShotsTests.ActivityOf(Cutscene.Sleeping));
         game.Host.RunSeconds(0.5f);
@@ -27,9 +27,10 @@ public sealed class BedtimeTests
         Assert.All(shoes, r => Assert.DoesNotContain(r.Material, worn));
         Assert.All(feet.Where(r => r.Name != ShoesOff.ShoePiece), r => Assert.False(r.IsActiveAndEnabled, $"her {r.Name} shows in bed"));
 
+        // the day ends with her in bed, and her shoes stay off
         Assert.True(game.Host.RunUntil(() => !cutscenes.playableDirector.IsPlaying, 12f));
-        game.Host.RunSeconds(0.5f);
-        Assert.Equal(worn, shoes.Select(r => r.Material));
-        Assert.Contains(feet, r => r.Name != ShoesOff.ShoePiece && r.SceneObject.ActiveSelf);
+        Assert.True(game.Host.RunUntil(() => game.Hud.ActivityCompletePanel.ActiveSelf, 3f), "the day doesn't end after the cutscene");
+        Assert.All(shoes, r => Assert.DoesNotContain(r.Material, worn));
+        Assert.All(feet.Where(r => r.Name != ShoesOff.ShoePiece), r => Assert.False(r.IsActiveAndEnabled, $"her {r.Name} shows in bed"));
     }
 }

@@ -47,6 +47,6 @@ internal static class DayPlan
         new("Dinner", "8:00 PM", 120, DayLight.Night, "Dinner is ready. Sit at the table", "FrontDoor",
             [new WalkTo("DiningChair 2"), new PlayCutscene(Cutscene.HaveDinner), DayTalks.Dinner, new TapTask(TapTask.Eating, Seat: "DiningChair 2")]),
         new("Sleep", "10:00 PM", 100, DayLight.Night, "Time for bed. Good night!", "PlayerStart",
-            [new WalkTo("Bed"), new Press(ButtonSpriteType.Hand), DayTalks.Sleep, new PlayCutscene(Cutscene.Sleeping)]),
+            [new WalkTo("Bed"), new Press(ButtonSpriteType.Hand), DayTalks.Sleep, new PlayCutscene(Cutscene.Sleeping), new LieInBed("Bed")]),
     ];
 }

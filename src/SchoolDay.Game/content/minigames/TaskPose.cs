@@ -183,6 +183,9 @@ public sealed class TaskPose : Component
         if (Seat != null && Player.GetComponent<PhysicsBody>() is { } body)
         {
             body.IsKinematic = still;
+
+            // held, she keeps none of the fall she was in: a body stood on the bed would sink on through it
+            body.Velocity = Vector3.Zero;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SchoolDay.Game.Content.Gameplay.Steps;
 using SchoolDay.Game.Content.Minigames;
 using SchoolDay.Game.Content.People;
 using SchoolDay.Game.Content.World;
@@ -77,7 +78,7 @@ internal static class HomeCutscenes
     public static CutsceneScript Sleeping(CutsceneStage stage)
     {
         var s = new CutsceneScript(Cutscene.Sleeping, 8, stage, stage.Place("Bed"));
-        s.Place(s.Girl, 0, new Vector3(0f, -0.04f, 0.05f));
+        s.Place(s.Girl, 0, LieInBed.InBed);
         s.Girl.Play(SeatedClips.Sleep, 0, 8);
         new SceneObject("Shoes Off", s.Content.Transform).AddComponent<ShoesOff>().Wearer = stage.Girl.GetComponent<HumanoidRig>();
 
