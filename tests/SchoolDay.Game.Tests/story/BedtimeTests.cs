@@ -33,4 +33,21 @@ public sealed class BedtimeTests
         Assert.All(shoes, r => Assert.DoesNotContain(r.Material, worn));
         Assert.All(feet.Where(r => r.Name != ShoesOff.ShoePiece), r => Assert.False(r.IsActiveAndEnabled, $"her {r.Name} shows in bed"));
     }
+
+    /// <summary>She wakes in the socks she slept in, and has her own shoes on once she is up.</summary>
+    [Fact]
+    public void She_wakes_up_in_her_socks_and_gets_up_in_her_shoes()
+    {
+        using var game = new GamePlayHost(activity: CutsceneShotsTests.ActivityOf(Cutscene.WakeUp));
+        var rig = game.Controller.GirlModel!.GetComponent<HumanoidRig>()!;
+        var shoes = new[] { HumanBone.LeftFoot, HumanBone.RightFoot }.SelectMany(b => rig[b]!.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)).Where(r => r.Name == ShoesOff.ShoePiece).ToList();
+        var cutscenes = TimelineManager.Instance!;
+        Assert.True(game.Host.RunUntil(() => cutscenes.playableDirector.IsPlaying, 3f), "the wake-up cutscene doesn't start");
+        game.Host.RunSeconds(1f);
+        Assert.All(shoes, r => Assert.Equal("Bed socks", r.Material.Name));
+
+        Assert.True(game.Host.RunUntil(() => !cutscenes.playableDirector.IsPlaying, 12f));
+        game.Host.RunSeconds(0.2f);
+        Assert.All(shoes, r => Assert.NotEqual("Bed socks", r.Material.Name));
+    }
 }

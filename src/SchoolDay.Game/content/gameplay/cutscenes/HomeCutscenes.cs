@@ -24,6 +24,8 @@ internal static class HomeCutscenes
         s.Place(s.Girl, 0, new Vector3(0f, -0.04f, 0.05f));
         s.Girl.Play(SeatedClips.Sleep, 0, 3.2).Play(CutsceneClips.StretchInBed, 3.2, 2.8).Play(CutsceneClips.SitUpInBed, 6, 3);
         Alarm(s, ringing: 3.4);
+        // she slept in her socks; the shoes are back on as she gets up at the cutscene's end
+        new SceneObject("Shoes Off", s.Content.Transform).AddComponent<ShoesOff>().Wearer = stage.Girl.GetComponent<HumanoidRig>();
 
         // the bed's place is on the mattress, 0.55 m over the floor: heights here count from there;
         // the stretch is seen from over the foot end, between her arms: from her side they sweep up across her face
