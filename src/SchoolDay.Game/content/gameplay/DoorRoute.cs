@@ -22,6 +22,9 @@ public sealed class DoorRoute
     readonly List<WorldArea> rooms;
     readonly List<Door> doors = [];
 
+    // the rooms and doors never move, so each pair's first door is searched for once: the guide asks every frame
+    readonly Dictionary<(int, int), Door?> firstDoors = [];
+
     public DoorRoute(IEnumerable<WorldArea> areas, IEnumerable<Transform> openings)
     {
         rooms = [.. areas.Where(a => a.Indoors)];
@@ -41,7 +44,7 @@ public sealed class DoorRoute
     {
         var start = Where(from);
         var end = Where(goal);
-        if (start == end || FirstDoor(start, end) is not { } door)
+        if (start == end || FirstDoorOf(start, end) is not { } door)
         {
             return goal;
         }
@@ -71,7 +74,28 @@ public sealed class DoorRoute
         return Outside;
     }
 
-    int RoomAt(Vector3 point) => rooms.FindIndex(r => r.Contains(point));
+    int RoomAt(Vector3 point)
+    {
+        for (var i = 0; i < rooms.Count; i++)
+        {
+            if (rooms[i].Contains(point))
+            {
+                return i;
+            }
+        }
+
+        return Outside;
+    }
+
+    Door? FirstDoorOf(int start, int end)
+    {
+        if (!firstDoors.TryGetValue((start, end), out var door))
+        {
+            firstDoors[(start, end)] = door = FirstDoor(start, end);
+        }
+
+        return door;
+    }
 
     /// <summary>The first door of the fewest from one room to the other, breadth first; null when no doors join them.</summary>
     Door? FirstDoor(int start, int end)
